@@ -1,0 +1,45 @@
+namespace DuoArcade.Engine.Diagnostics;
+
+public enum LogLevel { Info, Warning, Error }
+
+/// <summary>
+/// The one diagnostic log. Lines go to every sink (stderr, a file, a test capture) and the most recent
+/// ones are kept in memory so that hosts and tests can read them back.
+/// </summary>
+public sealed class Log
+{
+    private const int Kept = 5000;
+    private readonly Queue<string> _recent = new();
+    private readonly List<Action<LogLevel, string>> _sinks = new();
+
+    /// <summary>Every line written so far (also those no longer kept in <see cref="Lines"/>).</summary>
+    public int Count { get; private set; }
+
+    /// <summary>The most recent lines, oldest first.</summary>
+    public IReadOnlyCollection<string> Lines => _recent;
+
+    public void AddSink(Action<LogLevel, string> sink) => _sinks.Add(sink);
+
+    public void Info(string line) => Write(LogLevel.Info, line);
+
+    public void Warn(string line) => Write(LogLevel.Warning, line);
+
+    public void Error(string line) => Write(LogLevel.Error, line);
+
+    public void Write(LogLevel level, string line)
+    {
+        Count++;
+        _recent.Enqueue(line);
+        if (_recent.Count > Kept) _recent.Dequeue();
+        foreach (var sink in _sinks)
+        {
+            try { sink(level, line); } catch { /* a broken sink must not break the game */ }
+        }
+    }
+
+    public bool Contains(string line) => _recent.Contains(line);
+
+    /// <summary>A sink that writes "[level] line" to standard error.</summary>
+    public static void StdErr(LogLevel level, string line) =>
+        Console.Error.WriteLine(level == LogLevel.Info ? line : $"[{level}] {line}");
+}
