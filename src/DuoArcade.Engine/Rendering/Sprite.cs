@@ -1,0 +1,34 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace DuoArcade.Engine.Rendering;
+
+/// <summary>
+/// A picture made once (procedural art rasterised at start-up) and drawn many times: an image, the part of it
+/// that belongs to this sprite, its pixels per world unit, its pivot (0..1, centre by default) and an optional
+/// nine-slice border in pixels (left, top, right, bottom) for pictures drawn at other sizes.
+/// </summary>
+public sealed class Sprite
+{
+    public Sprite(string name, SKImage image, float pixelsPerUnit, SKRectI? rect = null, Vector2? pivot = null, SKRect border = default)
+    {
+        Name = name;
+        Image = image;
+        PixelsPerUnit = pixelsPerUnit > 0 ? pixelsPerUnit : 100f;
+        Rect = rect ?? new SKRectI(0, 0, image.Width, image.Height);
+        Pivot = pivot ?? new Vector2(0.5f, 0.5f);
+        Border = border;
+    }
+
+    public string Name { get; }
+    public SKImage Image { get; }
+    public SKRectI Rect { get; }
+    public float PixelsPerUnit { get; }
+    public Vector2 Pivot { get; }
+    public SKRect Border { get; }
+
+    /// <summary>Natural size in world units.</summary>
+    public Vector2 Size => new(Rect.Width / PixelsPerUnit, Rect.Height / PixelsPerUnit);
+
+    public bool IsSliced => Border.Left > 0 || Border.Top > 0 || Border.Right > 0 || Border.Bottom > 0;
+}
