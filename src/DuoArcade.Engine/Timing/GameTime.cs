@@ -50,6 +50,9 @@ public sealed class GameTime
 
     public bool InFixedStep { get; internal set; }
 
+    /// <summary>True while a frame is being run.</summary>
+    public bool InFrame { get; internal set; }
+
     internal double Accumulator;
 
     internal void BeginFrame(float realDelta)
@@ -61,9 +64,14 @@ public sealed class GameTime
         UnscaledTime += realDelta;
         TimeSinceStart += FrameDeltaTime;
         Accumulator += FrameDeltaTime;
+        InFrame = true;
     }
 
     internal void AdvanceFixed() => FixedTime += _fixedDeltaTime;
 
-    internal void EndFrame() => FrameCount++;
+    internal void EndFrame()
+    {
+        FrameCount++;
+        InFrame = false;
+    }
 }

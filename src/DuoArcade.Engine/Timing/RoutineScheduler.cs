@@ -105,7 +105,8 @@ public sealed class RoutineScheduler
     {
         r.Waiting = wait;
         r.EndOfFrame = wait is WaitForEndOfFrame;
-        r.YieldedOnFrame = _runtime.Time.FrameCount;
+        // A wait begun between frames (by a host or a test) may resume in the very next frame.
+        r.YieldedOnFrame = _runtime.Time.InFrame ? _runtime.Time.FrameCount : _runtime.Time.FrameCount - 1;
         if (wait is WaitForSeconds s) r.WaitUntilTime = _runtime.Time.TimeSinceStart + s.Seconds;
         else if (wait is WaitForRealSeconds rs) r.WaitUntilTime = _runtime.Time.UnscaledTime + rs.Seconds;
     }

@@ -1,0 +1,73 @@
+using System.Numerics;
+using DuoArcade.Engine.Hosting;
+using DuoArcade.Engine.Input;
+
+namespace DuoArcade.Engine.Tests.Core;
+
+public class InputTests
+{
+    private static TouchPhase PhaseOf(HeadlessHost host, int id) => host.Input.Touches.Single(t => t.FingerId == id).Phase;
+
+    [Fact]
+    public void ATouchGoesThroughItsPhasesOneFrameEach()
+    {
+        using var host = new HeadlessHost();
+        host.TouchDown(1, 100, 100);
+        host.Step();
+        Assert.Equal(TouchPhase.Began, PhaseOf(host, 1));
+        host.Step();
+        Assert.Equal(TouchPhase.Stationary, PhaseOf(host, 1));
+        host.TouchMove(1, 110, 90);
+        host.Step();
+        Assert.Equal(TouchPhase.Moved, PhaseOf(host, 1));
+        Assert.Equal(new Vector2(10, -10), host.Input.Touches[0].DeltaPosition);
+        host.TouchUp(1, 110, 90);
+        host.Step();
+        Assert.Equal(TouchPhase.Ended, PhaseOf(host, 1));
+        host.Step();
+        Assert.Empty(host.Input.Touches);
+    }
+
+    [Fact]
+    public void ATapBetweenTwoFramesIsSeenAsBeganThenEnded()
+    {
+        using var host = new HeadlessHost();
+        host.TouchDown(3, 5, 5);
+        host.TouchUp(3, 5, 5);
+        host.Step();
+        Assert.Equal(TouchPhase.Began, PhaseOf(host, 3));
+        Assert.True(host.Input.PointerDown);
+        host.Step();
+        Assert.Equal(TouchPhase.Ended, PhaseOf(host, 3));
+        Assert.True(host.Input.PointerUp);
+    }
+
+    [Fact]
+    public void TouchesAreListedInTheOrderTheirFingersWentDown()
+    {
+        using var host = new HeadlessHost();
+        host.TouchDown(9, 1, 1);
+        host.Step();
+        host.TouchDown(2, 2, 2);
+        host.Step();
+        Assert.Equal(new[] { 9, 2 }, host.Input.Touches.Select(t => t.FingerId));
+        Assert.Equal(new Vector2(1, 1), host.Input.PointerPosition);
+    }
+
+    [Fact]
+    public void KeysAndBackArePressedForOneFrameAndHeldUntilReleased()
+    {
+        using var host = new HeadlessHost();
+        host.Input.InjectKeyDown(Key.Escape);
+        host.Step();
+        Assert.True(host.Input.BackPressed);
+        Assert.True(host.Input.WasKeyPressed(Key.Escape));
+        host.Step();
+        Assert.False(host.Input.BackPressed);
+        Assert.True(host.Input.IsKeyHeld(Key.Escape));
+        host.Input.InjectKeyUp(Key.Escape);
+        host.Step();
+        Assert.True(host.Input.WasKeyReleased(Key.Escape));
+        Assert.False(host.Input.IsKeyHeld(Key.Escape));
+    }
+}
