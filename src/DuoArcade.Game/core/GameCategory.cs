@@ -1,0 +1,7 @@
+namespace DuoArcade.Game.Core;
+
+public enum GameCategory
+{
+    Sport = 0,
+    Casual = 1,
+}
