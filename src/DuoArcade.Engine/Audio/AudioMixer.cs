@@ -157,6 +157,11 @@ public sealed class AudioMixer : IDisposable
         }
     }
 
+    internal bool IsDisposed
+    {
+        get { lock (Gate) return _disposed; }
+    }
+
     internal bool IsRegistered(AudioVoice voice)
     {
         lock (Gate) return _voices.Contains(voice);

@@ -145,9 +145,9 @@ public sealed class AudioSource : Component
     /// <summary>A play can come before this source's own enable in the same build; joining the mixer then is safe.</summary>
     private bool CanPlay()
     {
-        if (!IsActiveAndEnabled)
+        if (!IsActiveAndEnabled || Mixer.IsDisposed)
         {
-            Refuse("is disabled or inactive and cannot play");
+            Refuse("cannot play while disabled, inactive or after the engine stopped");
             return false;
         }
         if (!Mixer.IsRegistered(_voice)) Mixer.Register(_voice);
