@@ -1,0 +1,17 @@
+namespace DuoArcade.Engine.Tweens;
+
+/// <summary>Shape of a tween's progress over one pass: how fast it leaves the start and how it arrives.</summary>
+public enum Ease
+{
+    Linear,
+    InSine, OutSine, InOutSine,
+    InQuad, OutQuad, InOutQuad,
+    InCubic, OutCubic, InOutCubic,
+    InQuart, OutQuart, InOutQuart,
+    InQuint, OutQuint, InOutQuint,
+    InExpo, OutExpo, InOutExpo,
+    InCirc, OutCirc, InOutCirc,
+    InBack, OutBack, InOutBack,
+    InElastic, OutElastic, InOutElastic,
+    InBounce, OutBounce, InOutBounce,
+}

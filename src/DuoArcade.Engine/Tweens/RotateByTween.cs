@@ -1,0 +1,33 @@
+using System.Numerics;
+using DuoArcade.Engine.Core;
+
+namespace DuoArcade.Engine.Tweens;
+
+/// <summary>
+/// Turns a transform by Euler degrees about its own axes, adding to whatever rotation it has meanwhile, so other
+/// code may turn it too; it always turns the full amount (no shortest-way shortcut).
+/// </summary>
+internal sealed class RotateByTween : Tween
+{
+    private readonly Transform _transform;
+    private readonly Vector3 _euler;
+    private float _applied;
+
+    public RotateByTween(Transform transform, Vector3 euler, float duration) : base(transform, duration)
+    {
+        _transform = transform;
+        _euler = euler;
+    }
+
+    protected override void Capture() => _applied = 0f;
+
+    protected override float Distance() => _euler.Length();
+
+    protected override void Apply(float progress)
+    {
+        float step = progress - _applied;
+        _applied = progress;
+        if (step == 0f) return;
+        _transform.LocalRotation = _transform.LocalRotation * Angles.FromEuler(_euler * step);
+    }
+}
