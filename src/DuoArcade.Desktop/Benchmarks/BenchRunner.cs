@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using DuoArcade.Desktop.Cli;
+using DuoArcade.Desktop.Scenes;
+using DuoArcade.Engine.Core;
+using DuoArcade.Engine.Diagnostics;
+using DuoArcade.Engine.Hosting;
+using DuoArcade.Engine.Rendering;
+using DuoArcade.Engine.Storage;
+using SkiaSharp;
+
+namespace DuoArcade.Desktop.Benchmarks;
+
+/// <summary>
+/// Measures a scene headless: the engine's frame update alone, and drawing the frame onto an offscreen
+/// 1280×720 CPU surface, each per frame after a warm-up; bytes allocated per frame and the peak working set.
+/// </summary>
+internal static class BenchRunner
+{
+    public const int Width = 1280, Height = 720;
+    public const int WarmUpFrames = 120;
+
+    public static int Run(BenchOptions options, TextWriter output, TextWriter errors)
+    {
+        var log = new Log();
+        log.AddSink((level, line) => { if (level != LogLevel.Info) errors.WriteLine($"[{level}] {line}"); });
+        using var host = new HeadlessHost(new RuntimeOptions
+        {
+            Seed = options.Seed, Log = log, Store = new MemoryStore(), ScreenWidth = Width, ScreenHeight = Height,
+        });
+        var runtime = host.Runtime;
+        AppScenes.RegisterAll(runtime);
+        if (AppScenes.Choose(runtime, options.Scene, out var error) == null)
+        {
+            errors.WriteLine(error);
+            return 2;
+        }
+
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var renderer = new FrameRenderer();
+        host.LoadScene(options.Scene);
+        for (int i = 0; i < WarmUpFrames; i++) Frame(runtime, renderer, surface);
+
+        var update = new double[options.Frames];
+        var draw = new double[options.Frames];
+        long allocated = 0;
+        double toMs = 1000.0 / Stopwatch.Frequency;
+        for (int i = 0; i < options.Frames; i++)
+        {
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            long t0 = Stopwatch.GetTimestamp();
+            runtime.Tick(HeadlessHost.FrameSeconds);
+            long t1 = Stopwatch.GetTimestamp();
+            renderer.Render(runtime, surface.Canvas, Width, Height);
+            surface.Flush();
+            long t2 = Stopwatch.GetTimestamp();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+            update[i] = (t1 - t0) * toMs;
+            draw[i] = (t2 - t1) * toMs;
+        }
+
+        var result = new BenchResult(options.Scene, options.Frames, Percentiles.Of(update), Percentiles.Of(draw),
+            allocated / (double)options.Frames, Process.GetCurrentProcess().PeakWorkingSet64, runtime.ExceptionCount);
+        output.WriteLine(options.Json ? result.ToJson() : result.ToText());
+        return runtime.ExceptionCount > 0 ? 1 : 0;
+    }
+
+    private static void Frame(Runtime runtime, FrameRenderer renderer, SKSurface surface)
+    {
+        runtime.Tick(HeadlessHost.FrameSeconds);
+        renderer.Render(runtime, surface.Canvas, Width, Height);
+        surface.Flush();
+    }
+}

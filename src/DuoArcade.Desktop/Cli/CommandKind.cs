@@ -1,0 +1,3 @@
+namespace DuoArcade.Desktop.Cli;
+
+internal enum CommandKind { Window, Sim, Bench, Scenes, Help }

@@ -1,0 +1,12 @@
+namespace DuoArcade.Desktop.Cli;
+
+/// <summary>A headless match run as fast as the machine allows.</summary>
+internal sealed record SimOptions
+{
+    public required string Scene { get; init; }
+    public SimPlayer Player1 { get; init; } = SimPlayer.Monkey;
+    public SimPlayer Player2 { get; init; } = SimPlayer.Bot;
+    public float Seconds { get; init; } = 60f;
+    public int Seed { get; init; } = 1;
+    public bool Json { get; init; }
+}

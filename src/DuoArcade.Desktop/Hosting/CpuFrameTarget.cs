@@ -1,0 +1,78 @@
+using DuoArcade.Engine.Diagnostics;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace DuoArcade.Desktop.Hosting;
+
+/// <summary>Skia drawing into memory, copied each frame into a streaming texture that SDL's renderer shows.</summary>
+internal sealed unsafe class CpuFrameTarget : IFrameTarget
+{
+    private readonly SDL_Renderer* _renderer;
+    private SDL_Texture* _texture;
+    private SKSurface? _surface;
+    private int _width, _height;
+
+    private CpuFrameTarget(SDL_Renderer* renderer, bool vsync)
+    {
+        _renderer = renderer;
+        HasVsync = vsync;
+    }
+
+    public string Name => "cpu";
+
+    public bool HasVsync { get; }
+
+    public static CpuFrameTarget? TryCreate(SDL_Window* window, Log log)
+    {
+        var renderer = SDL_CreateRenderer(window, (byte*)null);
+        if (renderer == null)
+        {
+            log.Error($"No SDL renderer for the window: {SDL_GetError()}");
+            return null;
+        }
+        bool vsync = SDL_SetRenderVSync(renderer, 1);
+        return new CpuFrameTarget(renderer, vsync);
+    }
+
+    public SKCanvas BeginFrame(int pixelWidth, int pixelHeight)
+    {
+        if (_surface == null || pixelWidth != _width || pixelHeight != _height)
+        {
+            _surface?.Dispose();
+            if (_texture != null) SDL_DestroyTexture(_texture);
+            _width = pixelWidth;
+            _height = pixelHeight;
+            // Skia's RGBA byte order is SDL's ABGR8888 on little-endian machines.
+            _texture = SDL_CreateTexture(_renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888,
+                                         SDL_TextureAccess.SDL_TEXTUREACCESS_STREAMING, pixelWidth, pixelHeight);
+            if (_texture == null) throw new InvalidOperationException($"No streaming texture: {SDL_GetError()}");
+            _surface = SKSurface.Create(new SKImageInfo(pixelWidth, pixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul))
+                       ?? throw new InvalidOperationException("Skia could not make a raster surface");
+        }
+        return _surface.Canvas;
+    }
+
+    public SKBitmap Capture()
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(_width, _height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        _surface!.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+        return bitmap;
+    }
+
+    public void Present()
+    {
+        var pixmap = _surface!.PeekPixels();
+        SDL_UpdateTexture(_texture, null, pixmap.GetPixels(), pixmap.RowBytes);
+        SDL_RenderClear(_renderer);
+        SDL_RenderTexture(_renderer, _texture, null, null);
+        SDL_RenderPresent(_renderer);
+    }
+
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        if (_texture != null) SDL_DestroyTexture(_texture);
+        SDL_DestroyRenderer(_renderer);
+    }
+}

@@ -1,0 +1,54 @@
+using DuoArcade.Desktop.Audio;
+using DuoArcade.Desktop.Cli;
+using DuoArcade.Desktop.Platform;
+using DuoArcade.Desktop.Scenes;
+using DuoArcade.Engine.Core;
+using DuoArcade.Engine.Diagnostics;
+using DuoArcade.Engine.Storage;
+
+namespace DuoArcade.Desktop.Hosting;
+
+/// <summary>Starts the windowed game: profile, log, settings, window, engine, audio, first scene; then runs it.</summary>
+internal static class GameLauncher
+{
+    public static int Run(WindowOptions options)
+    {
+        var log = new Log();
+        log.AddSink(Log.StdErr);
+        var warnings = new List<string>();
+        var profile = ProfilePaths.Resolve(options.Profile, MachineFolders.Current(), warnings);
+        using var logFile = new LogFileWriter(profile.LogFile);
+        log.AddSink(logFile.Write);
+        foreach (var w in warnings) log.Warn(w);
+        log.Info($"Settings: {profile.SettingsFile}; log: {profile.LogFile}");
+
+        var store = new RunOverridesStore(OpenSettings(profile.SettingsFile, log));
+        if (options.Players is int players) store.OverrideInt("IsPlayingWithBots", players == 1 ? 1 : 0);
+        if (options.Language is string language) store.OverrideString("LANGUAGE", language);
+
+        using var window = WindowHost.Open(options, log);
+        if (window == null) return 1;
+        var platform = new DesktopPlatform(log, WindowHost.KeepDisplayAwake);
+        using var runtime = new Runtime(new RuntimeOptions
+        {
+            Seed = options.Seed, Log = log, Store = store, Platform = platform,
+            ScreenWidth = window.View.Width, ScreenHeight = window.View.Height, PixelDensity = window.PixelDensity,
+        });
+        AppScenes.RegisterAll(runtime);
+        string? scene = AppScenes.Choose(runtime, options.Scene, out var error);
+        if (scene == null)
+        {
+            log.Error(error!);
+            return 2;
+        }
+        runtime.Scenes.LoadScene(scene);
+
+        using var audio = AudioOutput.Open(static samples => samples.Clear(), log);
+        bool ok = window.Run(runtime, platform, options.Screenshot, options.Frames);
+        audio?.ReportProblems(log);
+        if (runtime.ExceptionCount > 0) log.Warn($"{runtime.ExceptionCount} exception(s) were caught during the run");
+        return ok ? 0 : 1;
+    }
+
+    private static IKeyValueStore OpenSettings(string path, Log log) => new MemoryStore();
+}

@@ -1,0 +1,3 @@
+namespace DuoArcade.Desktop.Platform;
+
+internal enum HostOs { Linux, Windows, MacOs }

@@ -1,0 +1,3 @@
+namespace DuoArcade.Desktop.Scenes;
+
+internal enum ShapeKind { Rectangle, Circle }
