@@ -17,12 +17,12 @@ internal static class GameLauncher
         log.AddSink(Log.StdErr);
         var warnings = new List<string>();
         var profile = ProfilePaths.Resolve(options.Profile, MachineFolders.Current(), warnings);
-        using var logFile = new LogFileWriter(profile.LogFile);
+        using var logFile = new FileLogSink(profile.LogFile);
         log.AddSink(logFile.Write);
         foreach (var w in warnings) log.Warn(w);
         log.Info($"Settings: {profile.SettingsFile}; log: {profile.LogFile}");
 
-        var store = new RunOverridesStore(OpenSettings(profile.SettingsFile, log));
+        var store = new RunOverridesStore(new JsonFileStore(profile.SettingsFile, log));
         if (options.Players is int players) store.OverrideInt("IsPlayingWithBots", players == 1 ? 1 : 0);
         if (options.Language is string language) store.OverrideString("LANGUAGE", language);
 
@@ -43,12 +43,11 @@ internal static class GameLauncher
         }
         runtime.Scenes.LoadScene(scene);
 
-        using var audio = AudioOutput.Open(static samples => samples.Clear(), log);
+        using var audio = AudioOutput.Open(runtime.Audio.Render, log);
+        if (audio != null) runtime.Audio.AttachDevice();
         bool ok = window.Run(runtime, platform, options.Screenshot, options.Frames);
         audio?.ReportProblems(log);
         if (runtime.ExceptionCount > 0) log.Warn($"{runtime.ExceptionCount} exception(s) were caught during the run");
         return ok ? 0 : 1;
     }
-
-    private static IKeyValueStore OpenSettings(string path, Log log) => new MemoryStore();
 }

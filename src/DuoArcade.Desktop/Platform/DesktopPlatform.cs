@@ -42,7 +42,7 @@ internal sealed class DesktopPlatform : IPlatformServices
 
     public void OpenUrl(string url)
     {
-        if (!UrlOpener.IsAllowed(url, AppFolder))
+        if (!UrlPolicy.IsAllowed(url, AppFolder))
         {
             _log.Warn($"Address not opened (only http, https or files of the app are allowed): {url}");
             return;
