@@ -1,4 +1,5 @@
 using DuoArcade.Engine.Core;
+using DuoArcade.Engine.Text;
 using SkiaSharp;
 
 namespace DuoArcade.Engine.Rendering;
@@ -6,13 +7,149 @@ namespace DuoArcade.Engine.Rendering;
 /// <summary>
 /// Draws one frame of an engine onto any canvas: the main camera's background, the world drawables through
 /// the camera, then the screen drawables (reference space: 1080 units tall, 1080 × aspect wide, y down).
+/// World drawables are sorted by sorting layer, sorting order, then depth (larger z first); screen drawables by
+/// sorting order; ties keep the order in which the drawables were enabled. One instance serves one host and
+/// reuses its buffers, so steady frames allocate nothing.
 /// </summary>
 public sealed class FrameRenderer
 {
+    /// <summary>Height of the screen drawables' space in reference units.</summary>
+    public const float ReferenceHeight = 1080f;
+
+    private Entry[] _world = new Entry[64];
+    private Entry[] _screen = new Entry[16];
+    private int _worldCount;
+    private int _screenCount;
+    private readonly HashSet<IDrawable> _reported = new(ReferenceEqualityComparer.Instance);
+    private Runtime? _warnedRuntime;
+
+    /// <summary>Drawables drawn by the last <see cref="Render"/> (world and screen).</summary>
+    public int LastDrawCount { get; private set; }
+
     /// <summary>Renders into a target of <paramref name="pixelWidth"/> × <paramref name="pixelHeight"/> device pixels.</summary>
     public void Render(Runtime runtime, SKCanvas canvas, int pixelWidth, int pixelHeight)
     {
-        var bg = runtime.MainCamera?.BackgroundColor ?? Color.Black;
+        ForwardTextWarnings(runtime);
+        var camera = runtime.MainCamera;
+        var bg = camera?.BackgroundColor ?? Color.Black;
         canvas.Clear(bg.ToSKColor());
+        if (pixelWidth <= 0 || pixelHeight <= 0) return;
+
+        Collect(runtime.Drawables);
+        Array.Sort(_world, 0, _worldCount, WorldOrder.Instance);
+        Array.Sort(_screen, 0, _screenCount, ScreenOrder.Instance);
+        double time = runtime.Time.TimeSinceStart;
+        int drawn = 0;
+
+        if (camera != null && _worldCount > 0)
+        {
+            float ppu = pixelHeight / (2f * camera.OrthographicSize);
+            var centre = camera.Transform.Position;
+            int restore = canvas.Save();
+            canvas.Translate(pixelWidth * 0.5f, pixelHeight * 0.5f);
+            canvas.Scale(ppu, -ppu);
+            canvas.Translate(-centre.X, -centre.Y);
+            drawn += DrawAll(runtime, canvas, _world, _worldCount, new DrawContext(ppu, time));
+            canvas.RestoreToCount(restore);
+        }
+
+        if (_screenCount > 0)
+        {
+            float scale = pixelHeight / ReferenceHeight;
+            int restore = canvas.Save();
+            canvas.Scale(scale, scale);
+            drawn += DrawAll(runtime, canvas, _screen, _screenCount, new DrawContext(scale, time));
+            canvas.RestoreToCount(restore);
+        }
+
+        Array.Clear(_world, 0, _worldCount);
+        Array.Clear(_screen, 0, _screenCount);
+        LastDrawCount = drawn;
+    }
+
+    /// <summary>Width of the screen drawables' space for a target of the given pixel size (1080 × aspect).</summary>
+    public static float ReferenceWidth(int pixelWidth, int pixelHeight) =>
+        pixelHeight > 0 ? ReferenceHeight * pixelWidth / pixelHeight : ReferenceHeight;
+
+    private void Collect(List<IDrawable> drawables)
+    {
+        _worldCount = 0;
+        _screenCount = 0;
+        for (int i = 0; i < drawables.Count; i++)
+        {
+            var d = drawables[i];
+            if (!IsDrawable(d)) continue;
+            if (d.Space == DrawSpace.World) Add(ref _world, ref _worldCount, new Entry(d, d.SortingLayer, d.SortingOrder, d.Depth, i));
+            else Add(ref _screen, ref _screenCount, new Entry(d, 0, d.SortingOrder, 0f, i));
+        }
+    }
+
+    private bool IsDrawable(IDrawable d)
+    {
+        try { return d.IsVisible; }
+        catch { return false; }
+    }
+
+    private static void Add(ref Entry[] buffer, ref int count, Entry entry)
+    {
+        if (count == buffer.Length) Array.Resize(ref buffer, buffer.Length * 2);
+        buffer[count++] = entry;
+    }
+
+    private int DrawAll(Runtime runtime, SKCanvas canvas, Entry[] entries, int count, DrawContext context)
+    {
+        int drawn = 0;
+        for (int i = 0; i < count; i++)
+        {
+            var d = entries[i].Drawable;
+            int restore = canvas.Save();
+            try
+            {
+                d.Draw(canvas, in context);
+                drawn++;
+            }
+            catch (Exception e)
+            {
+                // Reported once per drawable: a picture that fails every frame must not flood the log.
+                if (_reported.Add(d)) runtime.ReportException(e, $"drawing {d.GetType().Name}");
+            }
+            canvas.RestoreToCount(restore);
+        }
+        return drawn;
+    }
+
+    private void ForwardTextWarnings(Runtime runtime)
+    {
+        if (ReferenceEquals(_warnedRuntime, runtime)) return;
+        _warnedRuntime = runtime;
+        foreach (var line in TextEngine.Shared.Warnings) runtime.Log.Warn(line);
+    }
+
+    private readonly record struct Entry(IDrawable Drawable, int Layer, int Order, float Depth, int Index);
+
+    private sealed class WorldOrder : IComparer<Entry>
+    {
+        public static readonly WorldOrder Instance = new();
+
+        public int Compare(Entry a, Entry b)
+        {
+            int c = a.Layer.CompareTo(b.Layer);
+            if (c != 0) return c;
+            c = a.Order.CompareTo(b.Order);
+            if (c != 0) return c;
+            c = b.Depth.CompareTo(a.Depth);
+            return c != 0 ? c : a.Index.CompareTo(b.Index);
+        }
+    }
+
+    private sealed class ScreenOrder : IComparer<Entry>
+    {
+        public static readonly ScreenOrder Instance = new();
+
+        public int Compare(Entry a, Entry b)
+        {
+            int c = a.Order.CompareTo(b.Order);
+            return c != 0 ? c : a.Index.CompareTo(b.Index);
+        }
     }
 }

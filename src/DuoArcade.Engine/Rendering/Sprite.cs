@@ -31,4 +31,28 @@ public sealed class Sprite
     public Vector2 Size => new(Rect.Width / PixelsPerUnit, Rect.Height / PixelsPerUnit);
 
     public bool IsSliced => Border.Left > 0 || Border.Top > 0 || Border.Right > 0 || Border.Bottom > 0;
+
+    private readonly object _shaderLock = new();
+    private SKShader? _wrapShader;
+
+    /// <summary>
+    /// A repeating shader over exactly this sprite's pixels (origin at the rect's top-left), made on first use and
+    /// kept, so that scrolled or tiled drawing allocates nothing per frame.
+    /// </summary>
+    internal SKShader WrapShader
+    {
+        get
+        {
+            lock (_shaderLock)
+            {
+                if (_wrapShader != null) return _wrapShader;
+                var full = Rect.Left == 0 && Rect.Top == 0 && Rect.Width == Image.Width && Rect.Height == Image.Height;
+                var source = full ? Image : Image.Subset(Rect) ?? Image;
+                _wrapShader = source.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, SpriteSampling.Default);
+                return _wrapShader;
+            }
+        }
+    }
+
+    public override string ToString() => $"Sprite '{Name}' {Rect.Width}x{Rect.Height}px @{PixelsPerUnit}/unit";
 }

@@ -1,0 +1,184 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace DuoArcade.Engine.Rendering;
+
+/// <summary>
+/// Draws a <see cref="Rendering.Sprite"/> in world space, placed by the sprite's pivot at the object's position and
+/// turned and scaled with its transform. <see cref="Color"/> tints the picture (alpha fades it);
+/// <see cref="DrawMode"/> picks natural size, nine-slice stretching or tiling over <see cref="Size"/>;
+/// <see cref="FillAmount"/> shows only part of the picture; <see cref="TextureOffset"/> and
+/// <see cref="TextureScale"/> scroll and crop the picture with wrapping (sprite-sheet frames, moving backgrounds).
+/// </summary>
+public sealed class SpriteRenderer : Renderer
+{
+    private readonly FillClip _fillClip = new();
+    private SKPaint? _paint;
+    private SKColorFilter? _tint;
+    private SKColor _tintColor = SKColors.White;
+    private Vector2 _size;
+    private bool _sizeSet;
+
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Multiplies the picture's colours; its alpha fades the whole picture.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    public bool FlipX { get; set; }
+
+    public bool FlipY { get; set; }
+
+    public SpriteDrawMode DrawMode { get; set; } = SpriteDrawMode.Simple;
+
+    /// <summary>Drawn size in world units (before the object's scale) for Sliced and Tiled; the sprite's own size until set.</summary>
+    public Vector2 Size
+    {
+        get => _sizeSet ? _size : Sprite?.Size ?? Vector2.Zero;
+        set { _size = value; _sizeSet = true; }
+    }
+
+    /// <summary>0..1: how much of the picture is shown, in the manner of <see cref="FillMethod"/>. 1 shows it whole.</summary>
+    public float FillAmount { get; set; } = 1f;
+
+    public FillMethod FillMethod { get; set; } = FillMethod.Radial;
+
+    /// <summary>Direction of a radial fill, seen on screen.</summary>
+    public bool FillClockwise { get; set; } = true;
+
+    /// <summary>Texture coordinates of the picture's bottom-left corner (0..1 across the picture, v up); wraps around.</summary>
+    public Vector2 TextureOffset { get; set; } = Vector2.Zero;
+
+    /// <summary>How much of the texture spans the drawn area (1 = once; 0.25 = a quarter, enlarged).</summary>
+    public Vector2 TextureScale { get; set; } = Vector2.One;
+
+    /// <summary>Size in world units before the object's scale: the sprite's natural size in Simple mode, else <see cref="Size"/>.</summary>
+    public Vector2 DrawnSize => DrawMode == SpriteDrawMode.Simple ? Sprite?.Size ?? Vector2.Zero : Size;
+
+    /// <summary>Size as drawn in the world, including the object's scale.</summary>
+    public Vector2 WorldSize
+    {
+        get
+        {
+            var s = Transform.LossyScale;
+            var d = DrawnSize;
+            return new Vector2(MathF.Abs(d.X * s.X), MathF.Abs(d.Y * s.Y));
+        }
+    }
+
+    protected override bool HasContent
+    {
+        get
+        {
+            if (Sprite == null || Color.A <= 0f || FillAmount <= 0f) return false;
+            var d = DrawnSize;
+            return d.X != 0 && d.Y != 0 && TextureScale.X != 0 && TextureScale.Y != 0;
+        }
+    }
+
+    /// <summary>The picture's rectangle in local units with y down (the canvas is flipped before drawing pictures).</summary>
+    private SKRect LocalRect(Sprite sprite)
+    {
+        var d = DrawnSize;
+        var p = sprite.Pivot;
+        return new SKRect(-p.X * d.X, -(1f - p.Y) * d.Y, (1f - p.X) * d.X, p.Y * d.Y);
+    }
+
+    public override void Draw(SKCanvas canvas, in DrawContext context)
+    {
+        var sprite = Sprite;
+        if (sprite == null) return;
+        int restore = PushLocalSpace(canvas);
+        canvas.Scale(FlipX ? -1f : 1f, FlipY ? 1f : -1f);
+        var rect = LocalRect(sprite);
+        var paint = PreparePaint();
+        _fillClip.Apply(canvas, rect, FillMethod, FillAmount, FillClockwise);
+
+        if (DrawMode == SpriteDrawMode.Sliced && sprite.IsSliced) DrawSliced(canvas, sprite, rect, paint);
+        else if (DrawMode == SpriteDrawMode.Tiled || TextureOffset != Vector2.Zero || TextureScale != Vector2.One) DrawWrapped(canvas, sprite, rect, paint);
+        else canvas.DrawImage(sprite.Image, SKRect.Create(sprite.Rect.Left, sprite.Rect.Top, sprite.Rect.Width, sprite.Rect.Height), rect, SpriteSampling.Default, paint);
+
+        canvas.RestoreToCount(restore);
+    }
+
+    private SKPaint PreparePaint()
+    {
+        _paint ??= new SKPaint { IsAntialias = true };
+        var c = Color.ToSKColor();
+        _paint.Color = new SKColor(255, 255, 255, c.Alpha);
+        var rgb = c.WithAlpha(255);
+        if (rgb == SKColors.White)
+        {
+            _paint.ColorFilter = null;
+        }
+        else
+        {
+            if (_tint == null || rgb != _tintColor)
+            {
+                _tint?.Dispose();
+                _tint = SKColorFilter.CreateBlendMode(rgb, SKBlendMode.Modulate);
+                _tintColor = rgb;
+            }
+            _paint.ColorFilter = _tint;
+        }
+        _paint.Shader = null;
+        return _paint;
+    }
+
+    /// <summary>
+    /// Maps the texture's pixel space onto the drawn rectangle through the offset and scale and fills it with the
+    /// sprite's repeating shader, so that scrolling changes only the canvas matrix.
+    /// </summary>
+    private void DrawWrapped(SKCanvas canvas, Sprite sprite, SKRect rect, SKPaint paint)
+    {
+        var scale = TextureScale;
+        if (DrawMode == SpriteDrawMode.Tiled)
+        {
+            var natural = sprite.Size;
+            scale *= new Vector2(natural.X > 0 ? rect.Width / natural.X : 1f, natural.Y > 0 ? rect.Height / natural.Y : 1f);
+        }
+        float sw = sprite.Rect.Width, sh = sprite.Rect.Height;
+        float ax = rect.Width / (sw * scale.X), ay = rect.Height / (sh * scale.Y);
+        float bx = rect.Left - TextureOffset.X * rect.Width / scale.X;
+        float by = rect.Bottom - (1f - TextureOffset.Y) * rect.Height / scale.Y;
+        var toLocal = new SKMatrix(ax, 0, bx, 0, ay, by, 0, 0, 1);
+        canvas.Concat(in toLocal);
+        var textureRect = new SKRect((rect.Left - bx) / ax, (rect.Top - by) / ay, (rect.Right - bx) / ax, (rect.Bottom - by) / ay).Standardized;
+        paint.Shader = sprite.WrapShader;
+        canvas.DrawRect(textureRect, paint);
+        paint.Shader = null;
+    }
+
+    /// <summary>Nine patches: corners at natural size, edges stretched along one axis, the centre along both.</summary>
+    private static void DrawSliced(SKCanvas canvas, Sprite sprite, SKRect rect, SKPaint paint)
+    {
+        var src = sprite.Rect;
+        var b = sprite.Border;
+        float ppu = sprite.PixelsPerUnit;
+        float l = b.Left / ppu, r = b.Right / ppu, t = b.Top / ppu, btm = b.Bottom / ppu;
+        float fx = l + r > rect.Width ? rect.Width / (l + r) : 1f;
+        float fy = t + btm > rect.Height ? rect.Height / (t + btm) : 1f;
+        l *= fx; r *= fx; t *= fy; btm *= fy;
+
+        Span<float> sx = stackalloc float[] { src.Left, src.Left + b.Left, src.Right - b.Right, src.Right };
+        Span<float> sy = stackalloc float[] { src.Top, src.Top + b.Top, src.Bottom - b.Bottom, src.Bottom };
+        Span<float> dx = stackalloc float[] { rect.Left, rect.Left + l, rect.Right - r, rect.Right };
+        Span<float> dy = stackalloc float[] { rect.Top, rect.Top + t, rect.Bottom - btm, rect.Bottom };
+        for (int row = 0; row < 3; row++)
+        for (int col = 0; col < 3; col++)
+        {
+            var s = new SKRect(sx[col], sy[row], sx[col + 1], sy[row + 1]);
+            var d = new SKRect(dx[col], dy[row], dx[col + 1], dy[row + 1]);
+            if (s.Width <= 0 || s.Height <= 0 || d.Width <= 0 || d.Height <= 0) continue;
+            canvas.DrawImage(sprite.Image, s, d, SpriteSampling.Default, paint);
+        }
+    }
+
+    protected internal override void OnDestroy()
+    {
+        _paint?.Dispose();
+        _tint?.Dispose();
+        _fillClip.Dispose();
+        _paint = null;
+        _tint = null;
+    }
+}
