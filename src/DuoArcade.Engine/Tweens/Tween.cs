@@ -4,12 +4,13 @@ using DuoArcade.Engine.Timing;
 namespace DuoArcade.Engine.Tweens;
 
 /// <summary>
-/// One running animation of a value towards an end value, made by <see cref="TweenRunner"/> (or the
-/// <c>Tween…</c> extension methods) and played from the next tween phase of the frame on. Setters chain:
-/// <c>t.TweenMoveY(2, 0.5f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo)</c>.
-/// Per frame, after its delay, the start values are read once (on the first played frame), then the eased
-/// progress of the current pass is applied. A routine can <c>yield return</c> a tween to wait for its end.
-/// A tween whose target object was destroyed stops without callbacks.
+/// One animation of a value towards an end value, made by <see cref="TweenRunner"/> (or the <c>Tween…</c>
+/// extension methods). It plays from the first tween phase after it was made (the same frame when made in
+/// <c>Update</c> or a routine). Setters chain: <c>t.TweenMoveY(2, 0.5f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo)</c>.
+/// Once its delay is over, the start values are read (on that first played frame), then every frame the eased
+/// progress of the current pass is applied. It keeps playing while its object is inactive; it stops without
+/// callbacks once its target object or component is destroyed. A routine can <c>yield return</c> a tween to wait
+/// until it is done (finished or killed).
 /// </summary>
 public abstract class Tween : IAwaitable
 {
