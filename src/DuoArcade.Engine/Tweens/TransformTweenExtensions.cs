@@ -31,6 +31,9 @@ public static class TransformTweenExtensions
     /// <summary>Turns by Euler degrees about the transform's own axes, adding to its rotation.</summary>
     public static Tween TweenRotateBy(this Transform t, Vector3 euler, float duration) => Runner(t).RotateBy(t, euler, duration);
 
+    /// <summary>Turns by degrees about an axis of its own frame, adding to its rotation.</summary>
+    public static Tween TweenRotateBy(this Transform t, Vector3 axis, float degrees, float duration) => Runner(t).RotateBy(t, axis, degrees, duration);
+
     /// <summary>Turns by degrees about the viewing axis, adding to its rotation.</summary>
     public static Tween TweenRotateBy(this Transform t, float degrees, float duration) => Runner(t).RotateBy(t, degrees, duration);
 

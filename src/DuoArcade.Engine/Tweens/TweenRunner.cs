@@ -61,6 +61,10 @@ public sealed class TweenRunner
     public Tween RotateBy(Transform transform, Vector3 euler, float duration) =>
         transform == null ? Missing("rotate by") : Add(new RotateByTween(transform, euler, duration));
 
+    /// <summary>Turns by <paramref name="degrees"/> about <paramref name="axis"/> (in the transform's own frame), adding to the rotation.</summary>
+    public Tween RotateBy(Transform transform, Vector3 axis, float degrees, float duration) =>
+        transform == null ? Missing("rotate by") : Add(new RotateByTween(transform, axis, degrees, duration));
+
     /// <summary>Turns by <paramref name="degrees"/> about the viewing axis (z), adding to the rotation.</summary>
     public Tween RotateBy(Transform transform, float degrees, float duration) => RotateBy(transform, new Vector3(0, 0, degrees), duration);
 

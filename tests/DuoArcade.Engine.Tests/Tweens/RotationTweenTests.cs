@@ -84,6 +84,16 @@ public class RotationTweenTests
     }
 
     [Fact]
+    public void RotatingByAboutAnAxisTurnsAboutThatAxis()
+    {
+        using var w = new TweenWorld();
+        w.Transform.TweenRotateBy(new Vector3(1, 1, 0), 270f, 0.5f);
+        w.Step(30);
+        var expected = Quaternion.CreateFromAxisAngle(Vector3.Normalize(new Vector3(1, 1, 0)), 270f * Angles.Deg2Rad);
+        Assert.True(MathF.Abs(Quaternion.Dot(expected, w.Transform.LocalRotation)) > 0.9999f);
+    }
+
+    [Fact]
     public void IncrementalLoopsOfARotationKeepTurningAtTheSameRate()
     {
         using var w = new TweenWorld();
