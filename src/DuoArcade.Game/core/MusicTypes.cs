@@ -1,0 +1,7 @@
+namespace DuoArcade.Game.Core;
+
+/// <summary>The background music tracks.</summary>
+public enum MusicTypes
+{
+    BgMusic = 0,
+}

@@ -1,0 +1,91 @@
+using DuoArcade.Engine.Audio;
+
+namespace DuoArcade.Game.Core.Sounds;
+
+/// <summary>Mono float buffers at the mixer's rate: rendering, mixing, fades and levels.</summary>
+internal static class Pcm
+{
+    public const int Rate = AudioMixer.SampleRate;
+
+    public static int Length(double seconds) => Math.Max(1, (int)Math.Round(seconds * Rate));
+
+    /// <summary>Calls <paramref name="sample"/> once per sample in order, with the time in seconds.</summary>
+    public static float[] Render(double seconds, Func<double, double> sample)
+    {
+        var buffer = new float[Length(seconds)];
+        for (var i = 0; i < buffer.Length; i++) buffer[i] = (float)sample(i / (double)Rate);
+        return buffer;
+    }
+
+    /// <summary>Runs every sample through <paramref name="process"/> in order, in place.</summary>
+    public static float[] Apply(float[] buffer, Func<float, float> process)
+    {
+        for (var i = 0; i < buffer.Length; i++) buffer[i] = process(buffer[i]);
+        return buffer;
+    }
+
+    /// <summary>Adds <paramref name="source"/> into <paramref name="target"/> from a sample offset; what falls outside is dropped.</summary>
+    public static void Add(float[] target, float[] source, int offset = 0, float gain = 1f)
+    {
+        var start = Math.Max(0, -offset);
+        var end = Math.Min(source.Length, target.Length - offset);
+        for (var i = start; i < end; i++) target[i + offset] += source[i] * gain;
+    }
+
+    /// <summary>Layers several parts, each starting at its own time, into one buffer long enough for all.</summary>
+    public static float[] Layer(params (double at, float[] part, float gain)[] parts)
+    {
+        var length = parts.Max(p => Length(p.at) + p.part.Length);
+        var mix = new float[length];
+        foreach (var (at, part, gain) in parts) Add(mix, part, (int)Math.Round(at * Rate), gain);
+        return mix;
+    }
+
+    /// <summary>Scales the buffer so that its largest magnitude is <paramref name="peak"/>.</summary>
+    public static float[] Normalize(float[] buffer, float peak)
+    {
+        var current = Peak(buffer);
+        if (current <= 1e-9f) return buffer;
+        var scale = peak / current;
+        for (var i = 0; i < buffer.Length; i++) buffer[i] *= scale;
+        return buffer;
+    }
+
+    /// <summary>Raised-cosine fades at both ends so that a clip starts and stops without a click.</summary>
+    public static float[] FadeEdges(float[] buffer, double inSeconds, double outSeconds)
+    {
+        var fadeIn = Math.Min(buffer.Length, (int)(inSeconds * Rate));
+        for (var i = 0; i < fadeIn; i++) buffer[i] *= (float)(0.5 - 0.5 * Math.Cos(Math.PI * i / fadeIn));
+        var fadeOut = Math.Min(buffer.Length, (int)(outSeconds * Rate));
+        for (var i = 0; i < fadeOut; i++) buffer[buffer.Length - 1 - i] *= (float)(0.5 - 0.5 * Math.Cos(Math.PI * i / fadeOut));
+        return buffer;
+    }
+
+    /// <summary>Cuts the quiet end of a decaying sound (below <paramref name="floor"/> of the peak), keeping a short fade.</summary>
+    public static float[] TrimTail(float[] buffer, float floor = 0.001f)
+    {
+        var limit = Peak(buffer) * floor;
+        var last = buffer.Length - 1;
+        while (last > 0 && Math.Abs(buffer[last]) < limit) last--;
+        var length = Math.Min(buffer.Length, last + Length(0.01));
+        return length == buffer.Length ? buffer : buffer[..length];
+    }
+
+    public static float Peak(float[] buffer)
+    {
+        var peak = 0f;
+        foreach (var s in buffer) peak = Math.Max(peak, Math.Abs(s));
+        return peak;
+    }
+
+    public static double Rms(ReadOnlySpan<float> buffer)
+    {
+        if (buffer.Length == 0) return 0;
+        double sum = 0;
+        foreach (var s in buffer) sum += s * (double)s;
+        return Math.Sqrt(sum / buffer.Length);
+    }
+
+    /// <summary>Soft saturation that keeps small signals linear and rounds off peaks.</summary>
+    public static float SoftClip(float x) => (float)Math.Tanh(x);
+}

@@ -1,0 +1,157 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using DuoArcade.Engine.Audio;
+using DuoArcade.Engine.Diagnostics;
+
+namespace DuoArcade.Game.Core.Sounds;
+
+/// <summary>
+/// Every clip of the game, synthesised in code. The effects are made when the bank is created (in parallel,
+/// a fraction of a second); the music is rendered on a background task started at the same time, so that
+/// start-up does not wait for it: <see cref="Music()"/> waits only if it is asked for before it is done.
+/// Output is deterministic: the same clips on every run and machine.
+/// </summary>
+public sealed class SoundBank
+{
+    private const string MusicChannel = "mainBgMusic";
+
+    private static readonly Lazy<SoundBank> SharedBank = new(() => new SoundBank(StdErrLog()), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    private readonly AudioClip[] _clips;
+    private readonly AudioClip[][] _variants;
+    private readonly Task<AudioClip> _music;
+    private readonly Log? _log;
+    private readonly ConcurrentQueue<string> _problems = new();
+
+    /// <summary>Synthesises the effects now and starts rendering the music in the background.</summary>
+    /// <param name="log">Where synthesis problems are reported; a failed sound is replaced by a plain beep.</param>
+    public SoundBank(Log? log = null)
+    {
+        _log = log;
+        var watch = Stopwatch.StartNew();
+        _music = Task.Run(RenderMusic);
+        var recipes = SoundCatalogue.All;
+        _clips = new AudioClip[recipes.Count];
+        _variants = new AudioClip[recipes.Count][];
+        Parallel.For(0, recipes.Count, i => Make(recipes[i]));
+        EffectsTime = watch.Elapsed;
+        ReportProblems();
+    }
+
+    /// <summary>One bank for the whole process: clips never change, so every engine instance can share them.</summary>
+    public static SoundBank Shared => SharedBank.Value;
+
+    /// <summary>How long the effects took to synthesise.</summary>
+    public TimeSpan EffectsTime { get; }
+
+    /// <summary>How long the music took to render (zero until it is done).</summary>
+    public TimeSpan MusicTime { get; private set; }
+
+    /// <summary>Whether the background music has finished rendering.</summary>
+    public bool IsMusicReady => _music.IsCompleted;
+
+    /// <summary>The clip assigned to the type's own channel, named after the channel.</summary>
+    /// <param name="log">Where an unknown type is reported (the bank's own log when null); it then gets a beep.</param>
+    public AudioClip Clip(SoundTypes type, Log? log = null)
+    {
+        if (IsKnown(type)) return _clips[(int)type];
+        (log ?? _log)?.Warn($"SoundBank has no sound for SoundTypes value {(int)type}; a beep plays instead.");
+        return Fallback("missing");
+    }
+
+    /// <summary>The type's random clip list (named channel_1, channel_2, …); empty when the type has none.</summary>
+    public IReadOnlyList<AudioClip> Variants(SoundTypes type) => IsKnown(type) ? _variants[(int)type] : Array.Empty<AudioClip>();
+
+    /// <summary>The looping background track; waits for the background render if it is not done yet.</summary>
+    public AudioClip Music()
+    {
+        var music = _music.GetAwaiter().GetResult();
+        ReportProblems();
+        return music;
+    }
+
+    /// <summary>The track of a music type; every type currently names the one background track.</summary>
+    public AudioClip Music(MusicTypes type) => Music();
+
+    /// <summary>Waits up to <paramref name="timeout"/> for the music; true when it is ready.</summary>
+    public bool WaitForMusic(TimeSpan timeout)
+    {
+        if (!_music.Wait(timeout)) return false;
+        ReportProblems();
+        return true;
+    }
+
+    /// <summary>The name of the type's channel (also its clip's name), e.g. "whsitle".</summary>
+    public static string ChannelName(SoundTypes type) => IsKnown(type) ? SoundCatalogue.All[(int)type].Channel : "";
+
+    /// <summary>The name of the type's random clip list, or null when it has none.</summary>
+    public static string? ClipListName(SoundTypes type) => IsKnown(type) ? SoundCatalogue.All[(int)type].ClipList : null;
+
+    /// <summary>Whether the type's clip is made to loop seamlessly (the buggies' engine and tyre sounds).</summary>
+    public static bool Loops(SoundTypes type) => IsKnown(type) && SoundCatalogue.All[(int)type].Loops;
+
+    private static bool IsKnown(SoundTypes type) => (int)type >= 0 && (int)type < SoundCatalogue.All.Count;
+
+    private void Make(SoundRecipe recipe)
+    {
+        var index = (int)recipe.Type;
+        if (recipe.VariantCount == 0)
+        {
+            _clips[index] = Synthesise(recipe, 0, recipe.Channel);
+            _variants[index] = Array.Empty<AudioClip>();
+            return;
+        }
+        var variants = new AudioClip[recipe.VariantCount];
+        for (var v = 0; v < variants.Length; v++) variants[v] = Synthesise(recipe, v, $"{recipe.Channel}_{v + 1}");
+        _variants[index] = variants;
+        _clips[index] = new AudioClip(recipe.Channel, variants[0].Samples);
+    }
+
+    private AudioClip Synthesise(SoundRecipe recipe, int variant, string name)
+    {
+        try
+        {
+            var samples = recipe.Render(variant);
+            if (!recipe.Loops) samples = Pcm.FadeEdges(Pcm.TrimTail(samples), 0.0005, 0.006);
+            return new AudioClip(name, Pcm.Normalize(samples, recipe.Peak));
+        }
+        catch (Exception e)
+        {
+            _problems.Enqueue($"SoundBank could not synthesise {name} ({e.GetType().Name}: {e.Message}); a beep plays instead.");
+            return Fallback(name);
+        }
+    }
+
+    private AudioClip RenderMusic()
+    {
+        var watch = Stopwatch.StartNew();
+        try
+        {
+            return new AudioClip(MusicChannel, PartyMusic.Render(), channels: 2);
+        }
+        catch (Exception e)
+        {
+            _problems.Enqueue($"SoundBank could not render the music ({e.GetType().Name}: {e.Message}); a quiet tone loops instead.");
+            return new AudioClip(MusicChannel, Pcm.Render(1, t => 0.1 * Math.Sin(2 * Math.PI * 220 * t)));
+        }
+        finally
+        {
+            MusicTime = watch.Elapsed;
+        }
+    }
+
+    // Synthesis runs on worker threads; the log is written only from the thread that asks the bank for clips.
+    private void ReportProblems()
+    {
+        while (_problems.TryDequeue(out var line)) _log?.Error(line);
+    }
+
+    private static Log StdErrLog()
+    {
+        var log = new Log();
+        log.AddSink(Log.StdErr);
+        return log;
+    }
+
+    private static AudioClip Fallback(string name) => new(name, Pcm.Normalize(UiSounds.Countdown(), 0.5f));
+}

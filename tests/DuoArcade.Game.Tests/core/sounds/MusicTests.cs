@@ -1,0 +1,49 @@
+using DuoArcade.Game.Core;
+using DuoArcade.Game.Core.Sounds;
+
+namespace DuoArcade.Game.Tests.Core.Sounds;
+
+public class MusicTests
+{
+    private static readonly Lazy<float[][]> Sides = new(() =>
+    {
+        var music = SoundBank.Shared.Music(MusicTypes.BgMusic);
+        return new[] { SignalAnalysis.Channel(music.Samples, 2, 0), SignalAnalysis.Channel(music.Samples, 2, 1) };
+    });
+
+    [Fact]
+    public void TheTrackIsAStereoLoopOfAtLeastAMinuteNamedAfterItsChannel()
+    {
+        var music = SoundBank.Shared.Music();
+        Assert.Equal("mainBgMusic", music.Name);
+        Assert.Equal(2, music.Channels);
+        Assert.True(music.LengthSeconds >= 60, $"{music.LengthSeconds} s");
+        Assert.True(SoundBank.Shared.IsMusicReady);
+        Assert.InRange(music.Samples.Max(Math.Abs), 0.5f, 0.9f);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void TheEndFlowsIntoTheStartWithoutAClick(int side)
+    {
+        var x = Sides.Value[side];
+        var seamStep = Math.Abs(x[0] - x[^1]);
+        var seamBend = Math.Abs(x[1] - 2 * x[0] + x[^1]);
+        var typicalBend = Enumerable.Range(1, x.Length - 2).Select(i => Math.Abs(x[i + 1] - 2 * x[i] + x[i - 1])).Order().ElementAt((int)(x.Length * 0.99));
+        Assert.True(seamStep <= SignalAnalysis.StepPercentile(x, 0.01), $"seam step {seamStep}");
+        Assert.True(seamBend <= typicalBend, $"seam bend {seamBend} against {typicalBend}");
+        var edge = SignalAnalysis.Rate / 2;
+        Assert.InRange(SignalAnalysis.Rms(x.AsSpan(0, edge)) / SignalAnalysis.Rms(x.AsSpan(x.Length - edge)), 0.4, 2.5);
+    }
+
+    [Fact]
+    public void TheMusicNeverDropsOutAndBothSidesDiffer()
+    {
+        var (left, right) = (Sides.Value[0], Sides.Value[1]);
+        var window = 2 * SignalAnalysis.Rate;
+        for (var start = 0; start + window <= left.Length; start += window)
+            Assert.True(SignalAnalysis.Rms(left.AsSpan(start, window)) > 0.05, $"quiet at {start / SignalAnalysis.Rate} s");
+        Assert.True(SignalAnalysis.PeakCorrelation(left[..48000], right[..48000], 0) < 0.99);
+    }
+}
