@@ -11,6 +11,7 @@ internal sealed unsafe class CpuFrameTarget : IFrameTarget
     private readonly SDL_Renderer* _renderer;
     private SDL_Texture* _texture;
     private SKSurface? _surface;
+    private SKPixmap? _pixels;
     private int _width, _height;
 
     private CpuFrameTarget(SDL_Renderer* renderer, bool vsync)
@@ -39,6 +40,7 @@ internal sealed unsafe class CpuFrameTarget : IFrameTarget
     {
         if (_surface == null || pixelWidth != _width || pixelHeight != _height)
         {
+            _pixels?.Dispose();
             _surface?.Dispose();
             if (_texture != null) SDL_DestroyTexture(_texture);
             _width = pixelWidth;
@@ -49,6 +51,7 @@ internal sealed unsafe class CpuFrameTarget : IFrameTarget
             if (_texture == null) throw new InvalidOperationException($"No streaming texture: {SDL_GetError()}");
             _surface = SKSurface.Create(new SKImageInfo(pixelWidth, pixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul))
                        ?? throw new InvalidOperationException("Skia could not make a raster surface");
+            _pixels = _surface.PeekPixels();
         }
         return _surface.Canvas;
     }
@@ -62,8 +65,7 @@ internal sealed unsafe class CpuFrameTarget : IFrameTarget
 
     public void Present()
     {
-        var pixmap = _surface!.PeekPixels();
-        SDL_UpdateTexture(_texture, null, pixmap.GetPixels(), pixmap.RowBytes);
+        SDL_UpdateTexture(_texture, null, _pixels!.GetPixels(), _pixels.RowBytes);
         SDL_RenderClear(_renderer);
         SDL_RenderTexture(_renderer, _texture, null, null);
         SDL_RenderPresent(_renderer);
@@ -71,6 +73,7 @@ internal sealed unsafe class CpuFrameTarget : IFrameTarget
 
     public void Dispose()
     {
+        _pixels?.Dispose();
         _surface?.Dispose();
         if (_texture != null) SDL_DestroyTexture(_texture);
         SDL_DestroyRenderer(_renderer);

@@ -1,8 +1,8 @@
 using DuoArcade.Desktop.Cli;
 using DuoArcade.Desktop.Input;
+using DuoArcade.Desktop.Platform;
 using DuoArcade.Engine.Core;
 using DuoArcade.Engine.Diagnostics;
-using DuoArcade.Desktop.Platform;
 using DuoArcade.Engine.Rendering;
 using SDL;
 using SkiaSharp;

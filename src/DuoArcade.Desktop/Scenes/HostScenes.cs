@@ -1,12 +1,13 @@
 using System.Numerics;
 using DuoArcade.Engine.Core;
 using DuoArcade.Engine.Rendering;
+using DuoArcade.Engine.Tweens;
 
 namespace DuoArcade.Desktop.Scenes;
 
 /// <summary>
 /// Scenes of the host itself: "HostTest" (a camera and a few coloured shapes, for window smoke tests) and
-/// "EngineBench" (many moving objects, for measuring the engine). Registered after the game's scenes.
+/// "EngineBench" (a thousand moving objects, a hundred of them pulsing by endless tweens, for measuring the engine). Registered after the game's scenes.
 /// </summary>
 internal static class HostScenes
 {
@@ -14,6 +15,7 @@ internal static class HostScenes
     public const string EngineBench = "EngineBench";
 
     public const int BenchObjects = 1000;
+    public const int BenchTweens = 100;
 
     private static readonly Color Background = new(0.10f, 0.12f, 0.18f);
     private static readonly Color Blue = new(0.20f, 0.55f, 0.95f);
@@ -53,6 +55,7 @@ internal static class HostScenes
             var position = new Vector3(random.Range(-8f, 8f), random.Range(-4.5f, 4.5f), 0);
             var go = Shape(runtime, "Mover", position, 0.25f, 0.25f, color, i % 2 == 0 ? ShapeKind.Circle : ShapeKind.Rectangle);
             go.AddComponent<Drifter>(d => d.Velocity = new Vector2(random.Range(-3f, 3f), random.Range(-3f, 3f)));
+            if (i < BenchTweens) go.Transform.TweenScale(2f, random.Range(0.5f, 1.5f)).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
         }
     }
 
