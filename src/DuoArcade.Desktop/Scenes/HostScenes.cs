@@ -6,16 +6,19 @@ using DuoArcade.Engine.Tweens;
 namespace DuoArcade.Desktop.Scenes;
 
 /// <summary>
-/// Scenes of the host itself: "HostTest" (a camera and a few coloured shapes, for window smoke tests) and
-/// "EngineBench" (a thousand moving objects, a hundred of them pulsing by endless tweens, for measuring the engine). Registered after the game's scenes.
+/// Scenes of the host itself: "HostTest" (a camera and a few coloured sprites, for window smoke tests) and
+/// "EngineBench" (a thousand moving sprites, a hundred of them pulsing by endless tweens, for measuring the
+/// engine). Registered after the game's scenes.
 /// </summary>
 internal static class HostScenes
 {
     public const string HostTest = "HostTest";
     public const string EngineBench = "EngineBench";
 
-    public const int BenchObjects = 1000;
+    public const int BenchSprites = 1000;
     public const int BenchTweens = 100;
+
+    private const float PixelsPerUnit = 108f;
 
     private static readonly Color Background = new(0.10f, 0.12f, 0.18f);
     private static readonly Color Blue = new(0.20f, 0.55f, 0.95f);
@@ -38,37 +41,39 @@ internal static class HostScenes
     private static void BuildHostTest(Runtime runtime)
     {
         AddCamera(runtime);
-        Shape(runtime, "Left", new Vector3(-4.5f, 0, 0), 3f, 3f, Blue, ShapeKind.Rectangle);
-        Shape(runtime, "Right", new Vector3(4.5f, 0, 0), 3f, 3f, Red, ShapeKind.Circle);
-        Shape(runtime, "Net", Vector3.Zero, 0.2f, 10f, Color.White, ShapeKind.Rectangle);
-        var ball = Shape(runtime, "Ball", new Vector3(0, 2, 0), 0.6f, 0.6f, Yellow, ShapeKind.Circle);
+        var block = SpriteFactory.Rectangle("Block", 1f, 1f, PixelsPerUnit, Color.White);
+        var disc = SpriteFactory.Circle("Disc", 1f, PixelsPerUnit, Color.White);
+        Place(runtime, "Left", block, new Vector3(-4.5f, 0, 0), 3f, Blue);
+        Place(runtime, "Right", disc, new Vector3(4.5f, 0, 0), 3f, Red);
+        Place(runtime, "Net", block, Vector3.Zero, 1f, Color.White).Transform.LocalScale = new Vector3(0.2f, 10f, 1f);
+        var ball = Place(runtime, "Ball", disc, new Vector3(0, 2, 0), 0.6f, Yellow);
         ball.AddComponent<Drifter>(d => d.Velocity = new Vector2(3f, 2f));
     }
 
     private static void BuildEngineBench(Runtime runtime)
     {
         AddCamera(runtime);
+        var block = SpriteFactory.Rectangle("Block", 0.25f, 0.25f, PixelsPerUnit, Color.White);
+        var disc = SpriteFactory.Circle("Disc", 0.25f, PixelsPerUnit, Color.White);
         var random = new GameRandom(runtime.Random.Range(0, int.MaxValue));
-        for (int i = 0; i < BenchObjects; i++)
+        for (int i = 0; i < BenchSprites; i++)
         {
-            var color = Color.Lerp(Blue, Red, random.Range(0f, 1f));
             var position = new Vector3(random.Range(-8f, 8f), random.Range(-4.5f, 4.5f), 0);
-            var go = Shape(runtime, "Mover", position, 0.25f, 0.25f, color, i % 2 == 0 ? ShapeKind.Circle : ShapeKind.Rectangle);
+            var go = Place(runtime, "Mover", i % 2 == 0 ? disc : block, position, 1f, Color.Lerp(Blue, Red, random.Range(0f, 1f)));
             go.AddComponent<Drifter>(d => d.Velocity = new Vector2(random.Range(-3f, 3f), random.Range(-3f, 3f)));
             if (i < BenchTweens) go.Transform.TweenScale(2f, random.Range(0.5f, 1.5f)).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
         }
     }
 
-    private static GameObject Shape(Runtime runtime, string name, Vector3 position, float w, float h, Color color, ShapeKind kind)
+    private static GameObject Place(Runtime runtime, string name, Sprite sprite, Vector3 position, float scale, Color color)
     {
         var go = runtime.CreateObject(name);
         go.Transform.Position = position;
-        go.AddComponent<DiagnosticShape>(s =>
+        go.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        go.AddComponent<SpriteRenderer>(r =>
         {
-            s.Kind = kind;
-            s.Width = w;
-            s.Height = h;
-            s.Color = color;
+            r.Sprite = sprite;
+            r.Color = color;
         });
         return go;
     }

@@ -24,11 +24,15 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Contains($"Renderer: {renderer}", log);
         Assert.True(File.Exists(png), log);
 
+        // The 16:9 view is 800x450 between bars of 75 pixels; the scene's blue block and red disc sit 4.5 units
+        // (of 10 across the view's height) left and right of the centre.
         using var bitmap = SKBitmap.Decode(png);
         Assert.Equal((800, 600), (bitmap.Width, bitmap.Height));
-        var bar = bitmap.GetPixel(400, 10);
-        var view = bitmap.GetPixel(400, 300);
-        Assert.Equal(SKColors.Black, bar);
-        Assert.NotEqual(bar, view);
+        Assert.Equal(SKColors.Black, bitmap.GetPixel(400, 10));
+        Assert.Equal(SKColors.Black, bitmap.GetPixel(400, 590));
+        var blue = bitmap.GetPixel(400 - 202, 300);
+        var red = bitmap.GetPixel(400 + 202, 300);
+        Assert.True(blue.Blue > 200 && blue.Red < 100, $"left shape is {blue}");
+        Assert.True(red.Red > 200 && red.Blue < 100, $"right shape is {red}");
     }
 }

@@ -1,3 +1,0 @@
-namespace DuoArcade.Desktop.Scenes;
-
-internal enum ShapeKind { Rectangle, Circle }
