@@ -4,21 +4,29 @@ public enum LogLevel { Info, Warning, Error }
 
 /// <summary>
 /// The one diagnostic log. Lines go to every sink (stderr, a file, a test capture) and the most recent
-/// ones are kept in memory so that hosts and tests can read them back.
+/// ones are kept in memory so that hosts and tests can read them back. Background workers (downloads, servers)
+/// may write too: lines are taken one at a time.
 /// </summary>
 public sealed class Log
 {
     private const int Kept = 5000;
     private readonly Queue<string> _recent = new();
     private readonly List<Action<LogLevel, string>> _sinks = new();
+    private readonly object _gate = new();
 
     /// <summary>Every line written so far (also those no longer kept in <see cref="Lines"/>).</summary>
     public int Count { get; private set; }
 
     /// <summary>The most recent lines, oldest first.</summary>
-    public IReadOnlyCollection<string> Lines => _recent;
+    public IReadOnlyCollection<string> Lines
+    {
+        get { lock (_gate) return _recent.ToArray(); }
+    }
 
-    public void AddSink(Action<LogLevel, string> sink) => _sinks.Add(sink);
+    public void AddSink(Action<LogLevel, string> sink)
+    {
+        lock (_gate) _sinks.Add(sink);
+    }
 
     public void Info(string line) => Write(LogLevel.Info, line);
 
@@ -28,16 +36,22 @@ public sealed class Log
 
     public void Write(LogLevel level, string line)
     {
-        Count++;
-        _recent.Enqueue(line);
-        if (_recent.Count > Kept) _recent.Dequeue();
-        foreach (var sink in _sinks)
+        lock (_gate)
         {
-            try { sink(level, line); } catch { /* a broken sink must not break the game */ }
+            Count++;
+            _recent.Enqueue(line);
+            if (_recent.Count > Kept) _recent.Dequeue();
+            foreach (var sink in _sinks)
+            {
+                try { sink(level, line); } catch { /* a broken sink must not break the game */ }
+            }
         }
     }
 
-    public bool Contains(string line) => _recent.Contains(line);
+    public bool Contains(string line)
+    {
+        lock (_gate) return _recent.Contains(line);
+    }
 
     /// <summary>A sink that writes "[level] line" to standard error.</summary>
     public static void StdErr(LogLevel level, string line) =>
