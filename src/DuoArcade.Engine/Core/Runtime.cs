@@ -7,6 +7,7 @@ using DuoArcade.Engine.Rendering;
 using DuoArcade.Engine.Storage;
 using DuoArcade.Engine.Timing;
 using DuoArcade.Engine.Tweens;
+using DuoArcade.Engine.UI;
 
 namespace DuoArcade.Engine.Core;
 
@@ -38,6 +39,7 @@ public sealed class Runtime : IDisposable
         Physics = new PhysicsWorld(this);
         Tweens = new TweenRunner(this);
         Audio = new AudioMixer(this);
+        UI = new UIEvents(this);
     }
 
     public Log Log { get; }
@@ -49,6 +51,9 @@ public sealed class Runtime : IDisposable
     public PhysicsWorld Physics { get; }
     public TweenRunner Tweens { get; }
     public AudioMixer Audio { get; }
+
+    /// <summary>Touch delivery to the screen interface and the "is the pointer over the interface" test.</summary>
+    public UIEvents UI { get; }
     public IKeyValueStore Store { get; }
     public IPlatformServices Platform { get; }
 

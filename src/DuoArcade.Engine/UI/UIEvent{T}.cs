@@ -1,0 +1,30 @@
+using DuoArcade.Engine.Core;
+
+namespace DuoArcade.Engine.UI;
+
+/// <summary>A list of listeners taking one value, called in the order they were added; a failing listener is logged and the others still run.</summary>
+public sealed class UIEvent<T>
+{
+    private readonly List<Action<T>> _listeners = new();
+    private Action<T>[] _snapshot = [];
+    private bool _changed;
+
+    public int Count => _listeners.Count;
+
+    public void AddListener(Action<T> listener) { _listeners.Add(listener); _changed = true; }
+
+    public void RemoveListener(Action<T> listener) { _changed |= _listeners.Remove(listener); }
+
+    public void RemoveAllListeners() { _listeners.Clear(); _changed = true; }
+
+    /// <summary>Calls every listener with <paramref name="value"/>; exceptions are reported through <paramref name="runtime"/>.</summary>
+    public void Invoke(Runtime runtime, string where, T value)
+    {
+        if (_changed) { _snapshot = _listeners.ToArray(); _changed = false; }
+        foreach (var listener in _snapshot)
+        {
+            try { listener(value); }
+            catch (Exception e) { runtime.ReportException(e, where); }
+        }
+    }
+}

@@ -1,0 +1,104 @@
+using DuoArcade.Engine.Rendering;
+using DuoArcade.Engine.Tweens;
+using SkiaSharp;
+
+namespace DuoArcade.Engine.UI;
+
+/// <summary>
+/// A sprite drawn in its rectangle, multiplied by <see cref="UIElement.Color"/>; with no sprite, the rectangle is
+/// filled with the colour. <see cref="ImageType.Simple"/> stretches the picture (or fits it inside, centred, with
+/// <see cref="PreserveAspect"/>); <see cref="ImageType.Sliced"/> keeps the sprite's border at its size
+/// (sprite pixels × <see cref="BorderScale"/> canvas units); <see cref="ImageType.Filled"/> shows the part given by
+/// <see cref="FillAmount"/>, <see cref="FillMethod"/> and <see cref="FillOrigin"/>.
+/// </summary>
+public sealed class UIImage : UIElement, IFillTarget
+{
+    private readonly FillShape _fill = new();
+    private float _fillAmount = 1f;
+    private SKColorFilter? _tintFilter;
+    private SKColor _tintFilterColor;
+
+    public Sprite? Sprite { get; set; }
+
+    public ImageType Type { get; set; } = ImageType.Simple;
+
+    /// <summary>Fit the whole picture inside the rectangle instead of stretching it (simple and filled images).</summary>
+    public bool PreserveAspect { get; set; }
+
+    public ImageFillMethod FillMethod { get; set; } = ImageFillMethod.Horizontal;
+
+    public FillOrigin FillOrigin { get; set; } = FillOrigin.Left;
+
+    /// <summary>Direction of a radial fill as seen on screen.</summary>
+    public bool FillClockwise { get; set; } = true;
+
+    /// <summary>Part shown by a filled image, 0 (nothing) to 1 (all).</summary>
+    public float FillAmount
+    {
+        get => _fillAmount;
+        set => _fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Canvas units per sprite pixel of a sliced image's border.</summary>
+    public float BorderScale { get; set; } = 1f;
+
+    /// <summary>The sprite's own proportions, kept by <see cref="PreserveAspect"/>; the rectangle's own size without a sprite.</summary>
+    public SKRect PictureRect(SKRect rect)
+    {
+        var sprite = Sprite;
+        if (!PreserveAspect || sprite == null || sprite.Rect.Width <= 0 || sprite.Rect.Height <= 0) return rect;
+        float aspect = sprite.Rect.Width / (float)sprite.Rect.Height;
+        float w = rect.Width, h = rect.Height;
+        if (w / MathF.Max(h, 1e-6f) > aspect) w = h * aspect; else h = w / aspect;
+        return SKRect.Create(rect.MidX - w * 0.5f, rect.MidY - h * 0.5f, w, h);
+    }
+
+    protected internal override void OnDraw(SKCanvas canvas, SKRect rect, in UIDrawArgs args)
+    {
+        var color = args.Apply(Color);
+        if (color.A <= 0f) return;
+        var picture = Type == ImageType.Sliced ? rect : PictureRect(rect);
+        if (Type == ImageType.Filled)
+        {
+            if (_fillAmount <= 0f) return;
+            _fill.Clip(canvas, picture, FillMethod, FillOrigin, FillClockwise, _fillAmount);
+        }
+        var paint = args.Paint;
+        var sprite = Sprite;
+        if (sprite == null)
+        {
+            paint.Color = color.ToSKColor();
+            canvas.DrawRect(picture, paint);
+            return;
+        }
+        paint.Color = SKColors.White.WithAlpha((byte)Math.Clamp((int)MathF.Round(color.A * 255f), 0, 255));
+        paint.ColorFilter = TintFilter(color);
+        if (Type == ImageType.Sliced && sprite.IsSliced) NineSlice.Draw(canvas, sprite, picture, BorderScale, paint);
+        else canvas.DrawImage(sprite.Image, ToRect(sprite.Rect), picture, Sampling, paint);
+        paint.ColorFilter = null;
+    }
+
+    internal static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+
+    internal static SKRect ToRect(SKRectI r) => new(r.Left, r.Top, r.Right, r.Bottom);
+
+    private SKColorFilter? TintFilter(Color color)
+    {
+        if (color.R >= 1f && color.G >= 1f && color.B >= 1f) return null;
+        var key = color.WithAlpha(1f).ToSKColor();
+        if (_tintFilter == null || key != _tintFilterColor)
+        {
+            _tintFilter?.Dispose();
+            _tintFilter = SKColorFilter.CreateBlendMode(key, SKBlendMode.Modulate);
+            _tintFilterColor = key;
+        }
+        return _tintFilter;
+    }
+
+    protected internal override void OnDestroy()
+    {
+        _fill.Dispose();
+        _tintFilter?.Dispose();
+        _tintFilter = null;
+    }
+}

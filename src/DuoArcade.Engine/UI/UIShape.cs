@@ -1,0 +1,81 @@
+using System.Numerics;
+using DuoArcade.Engine.Rendering;
+using SkiaSharp;
+
+namespace DuoArcade.Engine.UI;
+
+/// <summary>
+/// A rounded rectangle filling the element's rectangle in <see cref="UIElement.Color"/>, with an optional soft drop
+/// shadow and outline: the flat, bright panels and buttons of the house look, drawn with no picture.
+/// </summary>
+public sealed class UIShape : UIElement
+{
+    private SKMaskFilter? _blur;
+    private float _blurRadius = -1f;
+
+    /// <summary>Corner radius in canvas units (clamped to half the shorter side).</summary>
+    public float CornerRadius { get; set; } = 24f;
+
+    /// <summary>Shadow colour; fully clear draws no shadow.</summary>
+    public Color ShadowColor { get; set; } = new(0f, 0f, 0f, 0.25f);
+
+    /// <summary>Shadow offset in canvas units (y down, so positive y drops it below).</summary>
+    public Vector2 ShadowOffset { get; set; } = new(0f, 8f);
+
+    /// <summary>Softness of the shadow's edge in canvas units.</summary>
+    public float ShadowBlur { get; set; } = 12f;
+
+    public Color OutlineColor { get; set; } = Color.Clear;
+
+    /// <summary>Outline width in canvas units; 0 draws none.</summary>
+    public float OutlineWidth { get; set; }
+
+    protected internal override void OnDraw(SKCanvas canvas, SKRect rect, in UIDrawArgs args)
+    {
+        float radius = Math.Clamp(CornerRadius, 0f, MathF.Min(rect.Width, rect.Height) * 0.5f);
+        var paint = args.Paint;
+        var shadow = args.Apply(ShadowColor);
+        if (shadow.A > 0f)
+        {
+            paint.Color = shadow.ToSKColor();
+            paint.MaskFilter = Blur(ShadowBlur);
+            var r = rect;
+            r.Offset(ShadowOffset.X, ShadowOffset.Y);
+            canvas.DrawRoundRect(r, radius, radius, paint);
+            paint.MaskFilter = null;
+        }
+        var fill = args.Apply(Color);
+        if (fill.A > 0f)
+        {
+            paint.Color = fill.ToSKColor();
+            canvas.DrawRoundRect(rect, radius, radius, paint);
+        }
+        var outline = args.Apply(OutlineColor);
+        if (OutlineWidth > 0f && outline.A > 0f)
+        {
+            paint.Style = SKPaintStyle.Stroke;
+            paint.StrokeWidth = OutlineWidth;
+            paint.Color = outline.ToSKColor();
+            var inner = rect;
+            inner.Inflate(-OutlineWidth * 0.5f, -OutlineWidth * 0.5f);
+            canvas.DrawRoundRect(inner, MathF.Max(0f, radius - OutlineWidth * 0.5f), MathF.Max(0f, radius - OutlineWidth * 0.5f), paint);
+        }
+    }
+
+    private SKMaskFilter? Blur(float radius)
+    {
+        if (radius <= 0f) return null;
+        if (_blur != null && radius == _blurRadius) return _blur;
+        _blur?.Dispose();
+        // Skia's blur takes a standard deviation; half the visible softness reads right.
+        _blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, radius * 0.5f);
+        _blurRadius = radius;
+        return _blur;
+    }
+
+    protected internal override void OnDestroy()
+    {
+        _blur?.Dispose();
+        _blur = null;
+    }
+}
