@@ -3,24 +3,31 @@ namespace DuoArcade.Game.Core.Sounds;
 /// <summary>A feedback delay whose repeats darken as they fade, like a slap-back off a far wall.</summary>
 internal sealed class Echo
 {
-    private readonly float[] _line;
+    private readonly int _delay;
     private readonly double _feedback;
-    private readonly OnePoleLowPass _damping;
-    private int _position;
+    private readonly double _dampingHz;
 
     public Echo(double delaySeconds, double feedback, double dampingHz = 5000)
     {
-        _line = new float[Pcm.Length(delaySeconds)];
+        _delay = Pcm.Length(delaySeconds);
         _feedback = feedback;
-        _damping = new OnePoleLowPass(dampingHz);
+        _dampingHz = dampingHz;
     }
 
-    /// <summary>Feeds one dry sample and returns the wet (delayed) signal only.</summary>
-    public double Process(double x)
+    /// <summary>The wet (delayed) signal only, as long as the input; the line starts empty.</summary>
+    public float[] Process(float[] dry)
     {
-        var delayed = _line[_position];
-        _line[_position] = (float)(x + _damping.Process(delayed) * _feedback);
-        _position = (_position + 1) % _line.Length;
-        return delayed;
+        var line = new float[_delay];
+        var damping = new OnePoleLowPass(_dampingHz);
+        var wet = new float[dry.Length];
+        var position = 0;
+        for (var i = 0; i < dry.Length; i++)
+        {
+            var delayed = line[position];
+            line[position] = (float)(dry[i] + damping.Process(delayed) * _feedback);
+            if (++position == line.Length) position = 0;
+            wet[i] = delayed;
+        }
+        return wet;
     }
 }

@@ -25,7 +25,7 @@ internal static class MusicInstruments
         var tone = new ResonantFilter(3000, 1.2);
         return Pcm.Render(gate + 0.06, t =>
         {
-            tone.Tune(700 + 3800 * Math.Exp(-t / 0.05));
+            tone.Tune(1000 + 4500 * Math.Exp(-t / 0.05));
             double x = 0;
             foreach (var (osc, hz) in oscillators) x += osc.Next(hz);
             return tone.LowPass(x / oscillators.Length) * Envelope.Adsr(t, 0.002, 0.06, 0.5, 0.06, gate);
@@ -72,7 +72,7 @@ internal static class MusicInstruments
         {
             var vibrato = 1 + 0.006 * Math.Sin(2 * Math.PI * 5.5 * t) * Math.Clamp((t - 0.15) / 0.2, 0, 1);
             var f = hz * vibrato;
-            tone.Tune(1800 + 2600 * Math.Exp(-t / 0.12));
+            tone.Tune(2600 + 3000 * Math.Exp(-t / 0.12));
             var x = square.Next(f) * 0.6 + saw.Next(f * 2) * 0.25;
             return tone.LowPass(x) * Envelope.Adsr(t, 0.008, 0.15, 0.75, 0.1, gate);
         });

@@ -14,26 +14,47 @@ internal static class PartyMusic
     {
         var loop = Pcm.Length(MusicScore.TotalBeats * MusicScore.SecondsPerBeat);
         var tail = Pcm.Length(4);
+        var events = new List<MusicEvent>();
+        var humanise = new Noise(601);
+        Drums(events, humanise);
+        BassLine(events);
+        Chords(events, humanise);
+        Arpeggio(events);
+        Melody(events);
+
+        // Rendering the notes is the costly part and each note stands alone, so they render in parallel.
+        var rendered = new float[events.Count][];
+        Parallel.For(0, events.Count, i => rendered[i] = events[i].Render());
+
         var dry = new StereoBus(loop, tail);
         var room = new float[loop + tail];
         var echo = new float[loop + tail];
-        var humanise = new Noise(601);
-
-        Drums(dry, room, humanise);
-        BassLine(dry);
-        Chords(dry, room, humanise);
-        Arpeggio(dry, room);
-        Melody(dry, room, echo);
+        const int slices = 16;
+        var slice = (room.Length + slices - 1) / slices;
+        Parallel.For(0, slices, s =>
+        {
+            var (from, to) = (s * slice, Math.Min(room.Length, (s + 1) * slice));
+            for (var i = 0; i < events.Count; i++)
+            {
+                var e = events[i];
+                var offset = At(e.Beat);
+                if (offset >= to || offset + rendered[i].Length <= from) continue;
+                dry.Add(rendered[i], offset, e.Gain, e.Pan, from, to);
+                if (e.Room > 0) AddRange(room, rendered[i], offset, e.Room, from, to);
+                if (e.Echo > 0) AddRange(echo, rendered[i], offset, e.Echo, from, to);
+            }
+        });
 
         dry.Wrap();
         Wrap(room, loop);
         Wrap(echo, loop);
         var echoLeft = new Echo(MusicScore.SecondsPerBeat * 0.75, 0.35, 3500);
         var echoRight = new Echo(MusicScore.SecondsPerBeat * 1.5, 0.3, 3000);
-        dry.AddEffect(echo[..loop], echoLeft.Process, echoRight.Process, 0.5, 6);
         var roomLeft = new Reverb(0.72, 0.45);
         var roomRight = new Reverb(0.72, 0.45, 23);
-        dry.AddEffect(room[..loop], roomLeft.Process, roomRight.Process, 0.9, 6);
+        dry.AddEffects(6,
+            (echo, echoLeft.Process, echoRight.Process, 0.5),
+            (room, roomLeft.Process, roomRight.Process, 0.9));
 
         var peak = Math.Max(Pcm.Peak(dry.Left), Pcm.Peak(dry.Right));
         var drive = 1.3 / Math.Max(peak, 1e-6);
@@ -43,12 +64,18 @@ internal static class PartyMusic
 
     private static int At(double beat) => (int)Math.Round(beat * MusicScore.SecondsPerBeat * Pcm.Rate);
 
+    private static void AddRange(float[] target, float[] part, int offset, double gain, int from, int to)
+    {
+        var end = Math.Min(to, offset + part.Length);
+        for (var i = Math.Max(from, offset); i < end; i++) target[i] += (float)(part[i - offset] * gain);
+    }
+
     private static void Wrap(float[] send, int loop)
     {
         for (var i = loop; i < send.Length; i++) send[i % loop] += send[i];
     }
 
-    private static void Drums(StereoBus dry, float[] room, Noise humanise)
+    private static void Drums(List<MusicEvent> events, Noise humanise)
     {
         var kick = DrumVoices.Kick();
         var claps = new[] { DrumVoices.Clap(611), DrumVoices.Clap(621) };
@@ -61,49 +88,45 @@ internal static class PartyMusic
         {
             var section = MusicScore.SectionOf(bar);
             var first = bar * MusicScore.BeatsPerBar;
-            if (bar % 8 == 0)
-            {
-                dry.Add(crash, At(first), 0.22, 0.3);
-                Pcm.Add(room, crash, At(first), 0.1f);
-            }
+            var halfTime = section == MusicSection.Bridge;
+            if (bar % 8 == 0) events.Add(new MusicEvent(first, () => crash, 0.22, 0.3, 0.1));
             for (var beat = 0; beat < 4; beat++)
             {
                 var b = first + beat;
-                var halfTime = section == MusicSection.Bridge;
-                if (!halfTime || beat % 2 == 0) dry.Add(kick, At(b), 0.95);
+                if (!halfTime || beat % 2 == 0) events.Add(new MusicEvent(b, () => kick, 0.95));
                 if (beat % 2 == 1 && !(halfTime && beat == 1))
                 {
                     var clap = claps[(bar + beat) % 2];
-                    dry.Add(clap, At(b), 0.42, -0.05);
-                    Pcm.Add(room, clap, At(b), 0.3f);
+                    events.Add(new MusicEvent(b, () => clap, 0.5, -0.05, 0.3));
                 }
                 for (var step = 0; step < 4; step++)
                 {
-                    var accent = step == 2 ? 1.0 : step == 0 ? 0.55 : 0.35;
                     if (section == MusicSection.Verse && step % 2 == 1) continue;
-                    if (section != MusicSection.Bridge && step == 2)
+                    var level = 0.2 + 0.03 * humanise.Next();
+                    if (!halfTime && step == 2)
                     {
-                        dry.Add(openHat, At(b + 0.5), 0.13 + 0.02 * humanise.Next(), 0.35);
+                        events.Add(new MusicEvent(b + 0.5, () => openHat, level, 0.35));
                         continue;
                     }
-                    dry.Add(hats[(beat + step) % 3], At(b + step * 0.25), (0.13 + 0.02 * humanise.Next()) * accent, 0.35);
+                    var hat = hats[(beat + step) % 3];
+                    var accent = step == 2 ? 1.0 : step == 0 ? 0.55 : 0.35;
+                    events.Add(new MusicEvent(b + step * 0.25, () => hat, level * accent, 0.35));
                 }
             }
-            if (bar == MusicScore.Bars - 1) Fill(dry, room, snare, first + 2);
+            if (bar == MusicScore.Bars - 1) Fill(events, snare, first + 2);
         }
     }
 
-    private static void Fill(StereoBus dry, float[] room, float[] snare, double startBeat)
+    private static void Fill(List<MusicEvent> events, float[] snare, double startBeat)
     {
         for (var i = 0; i < 8; i++)
         {
             var gain = 0.18 + 0.04 * i;
-            dry.Add(snare, At(startBeat + i * 0.25), gain, -0.1 + 0.03 * i);
-            Pcm.Add(room, snare, At(startBeat + i * 0.25), (float)(gain * 0.5));
+            events.Add(new MusicEvent(startBeat + i * 0.25, () => snare, gain, -0.1 + 0.03 * i, gain * 0.5));
         }
     }
 
-    private static void BassLine(StereoBus dry)
+    private static void BassLine(List<MusicEvent> events)
     {
         for (var eighth = 0; eighth < MusicScore.TotalBeats * 2; eighth++)
         {
@@ -114,37 +137,37 @@ internal static class PartyMusic
             {
                 if (eighth % 2 == 1) continue;
                 var note = eighth % 4 == 2 ? root + 7 : root;
-                dry.Add(MusicInstruments.Bass(note, 0.42), At(beat), 0.5);
+                events.Add(new MusicEvent(beat, () => MusicInstruments.Bass(note, 0.42), 0.5));
                 continue;
             }
-            dry.Add(MusicInstruments.Bass(eighth % 2 == 1 ? root + 12 : root, 0.2), At(beat), 0.48);
+            var octave = eighth % 2 == 1 ? root + 12 : root;
+            events.Add(new MusicEvent(beat, () => MusicInstruments.Bass(octave, 0.2), 0.48));
         }
     }
 
-    private static void Chords(StereoBus dry, float[] room, Noise humanise)
+    private static void Chords(List<MusicEvent> events, Noise humanise)
     {
-        var stabs = new Dictionary<string, float[]>();
+        var stabs = new Dictionary<string, Lazy<float[]>>();
         for (var bar = 0; bar < MusicScore.Bars; bar++)
         {
             var first = bar * MusicScore.BeatsPerBar;
             if (MusicScore.SectionOf(bar) == MusicSection.Bridge)
             {
-                PadBar(dry, room, first);
+                PadBar(events, first);
                 continue;
             }
             for (var beat = 0; beat < 4; beat++)
             {
                 var at = first + beat + 0.5;
                 var chord = MusicScore.ChordAt(at);
-                if (!stabs.TryGetValue(chord, out var stab)) stabs[chord] = stab = MusicInstruments.Stab(MusicScore.Voicing(chord), 0.13);
-                var gain = 0.3 + 0.02 * humanise.Next();
-                dry.Add(stab, At(at), gain, beat % 2 == 0 ? -0.35 : 0.35);
-                Pcm.Add(room, stab, At(at), 0.12f);
+                if (!stabs.TryGetValue(chord, out var stab))
+                    stabs[chord] = stab = new Lazy<float[]>(() => MusicInstruments.Stab(MusicScore.Voicing(chord), 0.13));
+                events.Add(new MusicEvent(at, () => stab.Value, 0.3 + 0.02 * humanise.Next(), beat % 2 == 0 ? -0.35 : 0.35, 0.12));
             }
         }
     }
 
-    private static void PadBar(StereoBus dry, float[] room, int firstBeat)
+    private static void PadBar(List<MusicEvent> events, int firstBeat)
     {
         for (var half = 0; half < 2; half++)
         {
@@ -152,46 +175,43 @@ internal static class PartyMusic
             var chord = MusicScore.Voicing(MusicScore.ChordAt(beat));
             for (var n = 0; n < chord.Count; n++)
             {
-                var pad = MusicInstruments.Pad(chord[n], 2 * MusicScore.SecondsPerBeat - 0.05, 0.004 + 0.001 * n);
-                dry.Add(pad, At(beat), 0.16, -0.6 + 0.6 * n);
-                Pcm.Add(room, pad, At(beat), 0.12f);
+                var (note, detune) = (chord[n], 0.004 + 0.001 * n);
+                events.Add(new MusicEvent(beat, () => MusicInstruments.Pad(note, 2 * MusicScore.SecondsPerBeat - 0.05, detune), 0.16, -0.6 + 0.6 * n, 0.12));
             }
         }
     }
 
-    private static void Arpeggio(StereoBus dry, float[] room)
+    private static void Arpeggio(List<MusicEvent> events)
     {
+        var plucks = new Dictionary<int, Lazy<float[]>>();
         for (var bar = 0; bar < MusicScore.Bars; bar++)
         {
             var section = MusicScore.SectionOf(bar);
             if (section is MusicSection.Verse) continue;
-            var sixteenths = section == MusicSection.Bridge ? 8 : 16;
-            var step = MusicScore.BeatsPerBar / (double)sixteenths;
-            for (var i = 0; i < sixteenths; i++)
+            var notesPerBar = section == MusicSection.Bridge ? 8 : 16;
+            var step = MusicScore.BeatsPerBar / (double)notesPerBar;
+            for (var i = 0; i < notesPerBar; i++)
             {
                 var beat = bar * MusicScore.BeatsPerBar + i * step;
                 var chord = MusicScore.Voicing(MusicScore.ChordAt(beat));
                 var note = chord[i % chord.Count] + 12 + (i % 8 >= 4 ? 12 : 0);
-                var pluck = MusicInstruments.Pluck(note);
-                dry.Add(pluck, At(beat), 0.1, -0.55);
-                Pcm.Add(room, pluck, At(beat), 0.08f);
+                if (!plucks.TryGetValue(note, out var pluck))
+                    plucks[note] = pluck = new Lazy<float[]>(() => MusicInstruments.Pluck(note));
+                events.Add(new MusicEvent(beat, () => pluck.Value, 0.1, -0.55, 0.08));
             }
         }
     }
 
-    private static void Melody(StereoBus dry, float[] room, float[] echo)
+    private static void Melody(List<MusicEvent> events)
     {
         foreach (var note in MusicScore.Lead())
         {
-            var bar = (int)(note.Beat / MusicScore.BeatsPerBar);
+            var section = MusicScore.SectionOf((int)(note.Beat / MusicScore.BeatsPerBar));
             var gate = note.Beats * MusicScore.SecondsPerBeat * 0.85;
-            var lead = MusicInstruments.Lead(note.Midi, gate);
-            var gain = MusicScore.SectionOf(bar) == MusicSection.Bridge ? 0.26 : 0.3;
-            dry.Add(lead, At(note.Beat), gain, 0.05);
-            Pcm.Add(room, lead, At(note.Beat), 0.12f);
-            Pcm.Add(echo, lead, At(note.Beat), 0.28f);
-            if (MusicScore.SectionOf(bar) == MusicSection.Return)
-                dry.Add(MusicInstruments.Lead(note.Midi - 12, gate), At(note.Beat), 0.14, -0.1);
+            var gain = section == MusicSection.Bridge ? 0.32 : 0.36;
+            events.Add(new MusicEvent(note.Beat, () => MusicInstruments.Lead(note.Midi, gate), gain, 0.05, 0.12, 0.28));
+            if (section == MusicSection.Return)
+                events.Add(new MusicEvent(note.Beat, () => MusicInstruments.Lead(note.Midi - 12, gate), 0.14, -0.1));
         }
     }
 }

@@ -19,11 +19,22 @@ internal sealed class StereoBus
     public float[] Right { get; }
 
     /// <summary>Adds a mono part at a sample offset, placed by <paramref name="pan"/> (−1 left … 1 right) at equal power.</summary>
-    public void Add(float[] part, int offset, double gain, double pan = 0)
+    public void Add(float[] part, int offset, double gain, double pan = 0) => Add(part, offset, gain, pan, 0, Left.Length);
+
+    /// <summary>Like <see cref="Add(float[], int, double, double)"/>, touching only samples in [from, to), so separate ranges can mix in parallel.</summary>
+    public void Add(float[] part, int offset, double gain, double pan, int from, int to)
     {
         var angle = (Math.Clamp(pan, -1, 1) + 1) * Math.PI / 4;
-        Pcm.Add(Left, part, offset, (float)(gain * Math.Cos(angle)));
-        Pcm.Add(Right, part, offset, (float)(gain * Math.Sin(angle)));
+        var left = (float)(gain * Math.Cos(angle));
+        var right = (float)(gain * Math.Sin(angle));
+        var start = Math.Max(from, offset);
+        var end = Math.Min(to, Math.Min(Left.Length, offset + part.Length));
+        for (var i = start; i < end; i++)
+        {
+            var x = part[i - offset];
+            Left[i] += x * left;
+            Right[i] += x * right;
+        }
     }
 
     public void Wrap()
@@ -38,21 +49,27 @@ internal sealed class StereoBus
     }
 
     /// <summary>
-    /// Runs a wrapped mono send through two effects (one per side) as if the loop had already been playing, and
-    /// adds their output: feeding the loop's last seconds first fills the effects with the tail they would hold.
+    /// Runs wrapped mono sends through effects (one per side) as if the loop had already been playing, and adds
+    /// their output: feeding the loop's last seconds first fills each effect with the tail it would hold.
+    /// The effects are independent, so they run in parallel.
     /// </summary>
-    public void AddEffect(float[] send, Func<double, double> left, Func<double, double> right, double gain, double warmUpSeconds)
+    public void AddEffects(double warmUpSeconds, params (float[] send, Func<float[], float[]> left, Func<float[], float[]> right, double gain)[] effects)
     {
         var warm = Math.Min(LoopLength, Pcm.Length(warmUpSeconds));
-        for (var i = LoopLength - warm; i < LoopLength; i++)
+        var jobs = effects.SelectMany(e => new[] { (e.send, process: e.left, e.gain, target: Left), (e.send, process: e.right, e.gain, target: Right) }).ToArray();
+        var wet = new float[jobs.Length][];
+        Parallel.For(0, jobs.Length, j =>
         {
-            left(send[i]);
-            right(send[i]);
-        }
-        for (var i = 0; i < LoopLength; i++)
+            var send = jobs[j].send;
+            var input = new float[warm + LoopLength];
+            Array.Copy(send, LoopLength - warm, input, 0, warm);
+            Array.Copy(send, 0, input, warm, LoopLength);
+            wet[j] = jobs[j].process(input);
+        });
+        for (var j = 0; j < jobs.Length; j++)
         {
-            Left[i] += (float)(gain * left(send[i]));
-            Right[i] += (float)(gain * right(send[i]));
+            var (target, source, gain) = (jobs[j].target, wet[j], (float)jobs[j].gain);
+            for (var i = 0; i < LoopLength; i++) target[i] += source[warm + i] * gain;
         }
     }
 
