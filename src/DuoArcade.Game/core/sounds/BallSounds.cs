@@ -23,9 +23,10 @@ internal static class BallSounds
     /// <summary>A softer, duller thud off a wall.</summary>
     public static float[] TennisBallCollideWithWalls()
     {
-        var body = Voices.Thump(340, 230, 0.012, 0.045, 0.002);
-        var dull = Voices.Rumble(71, 0.06, _ => 900, t => Envelope.Percussive(t, 0.001, 0.008));
-        return Pcm.Layer((0, body, 1f), (0, dull, 0.35f));
+        var body = Voices.Thump(380, 250, 0.012, 0.04, 0.002);
+        var dull = Voices.Rumble(71, 0.06, _ => 1100, t => Envelope.Percussive(t, 0.001, 0.008));
+        var tap = Voices.Ping(760, 0.012);
+        return Pcm.Layer((0, body, 1f), (0, dull, 0.5f), (0, tap, 0.35f));
     }
 
     /// <summary>A club's sharp tick on a hard ball, then a short airy flight.</summary>
@@ -67,7 +68,7 @@ internal static class BallSounds
         };
         var push = Voices.Thump(thumpHz * 1.8, thumpHz, 0.015, 0.05, 0.002);
         var air = Voices.Hiss(101 + variant, whoosh, t => Sweep.Exponential(t, fromHz, toHz, whoosh * 0.7), 1.6, t => Envelope.Swell(t, whoosh, 0.35));
-        var parts = new List<(double, float[], float)> { (0, push, 1f), (0.02, air, 0.55f) };
+        var parts = new List<(double, float[], float)> { (0, push, 0.7f), (0.02, air, 0.9f) };
         if (variant == 3) parts.Add((0, Voices.Click(105, 1800, 0.004), 0.5f));
         return Pcm.Layer(parts.ToArray());
     }
@@ -75,18 +76,19 @@ internal static class BallSounds
     /// <summary>A basketball on hardwood: a low hollow bonk with the shell's ring.</summary>
     public static float[] BasketBallBounce()
     {
-        var bonk = Voices.Thump(240, 150, 0.02, 0.07, 0.0015);
+        var bonk = Pcm.Saturate(Voices.Thump(260, 150, 0.02, 0.07, 0.0015), 2.5);
         var shell = Voices.Resonance(880, 9, 0.25, 111);
+        var seam = Voices.Resonance(1390, 12, 0.15, 113);
         var slap = Voices.Click(112, 2600, 0.003);
-        return Pcm.Layer((0, bonk, 1f), (0, shell, 0.3f), (0, slap, 0.35f));
+        return Pcm.Layer((0, bonk, 0.8f), (0, shell, 0.75f), (0, seam, 0.3f), (0, slap, 0.5f));
     }
 
     /// <summary>A football: a round leather thump with a slap on top.</summary>
     public static float[] SoccerBallBounce()
     {
-        var thump = Voices.Thump(190, 95, 0.015, 0.055, 0.0015);
+        var thump = Pcm.Saturate(Voices.Thump(200, 95, 0.015, 0.05, 0.0015), 2.5);
         var leather = Voices.Rumble(121, 0.05, _ => 2500, t => Envelope.Percussive(t, 0.0005, 0.006));
-        var panel = Voices.Resonance(620, 6, 0.1, 122);
-        return Pcm.Layer((0, thump, 1f), (0, leather, 0.4f), (0, panel, 0.2f));
+        var panel = Voices.Resonance(680, 5, 0.1, 122);
+        return Pcm.Layer((0, thump, 0.8f), (0, leather, 0.8f), (0, panel, 0.6f));
     }
 }

@@ -15,7 +15,7 @@ internal static class ImpactSounds
         };
         var thump = Voices.Thump(thumpHz * 2.2, thumpHz * 0.45, 0.04, 0.12, 0.002);
         var crack = Voices.Hiss(seed, 0.4, t => Sweep.Settle(t, crackHz, crackHz * 0.25, 0.08), 0.9, t => Envelope.Percussive(t, 0.001, 0.09));
-        var parts = new List<(double, float[], float)> { (0, thump, 1f), (0, crack, 0.75f) };
+        var parts = new List<(double, float[], float)> { (0, thump, 0.7f), (0, crack, 1f) };
         var scatter = new Noise(seed + 1);
         for (var i = 0; i < debris; i++)
         {
@@ -46,7 +46,7 @@ internal static class ImpactSounds
     /// <summary>Knife on knife: a metallic clang of inharmonic partials with a clink.</summary>
     public static float[] KnifeCrash()
     {
-        var clang = Voices.Bell(1900, 0.16, 1.414, 4.5, 0.7);
+        var clang = Voices.Bell(1900, 0.16, 1.414, 3, 0.7);
         var partial = Voices.Bell(3070, 0.09, 2.76, 2.5, 0.5);
         var low = Voices.Bell(870, 0.12, 1.73, 2, 0.5);
         var clink = Voices.Click(161, 7000, 0.0015);
@@ -60,7 +60,7 @@ internal static class ImpactSounds
         var knock = Voices.Resonance(1180, 12, 0.2, 172);
         var thud = Voices.Thump(220, 90, 0.02, 0.08);
         var crunch = Voices.Hiss(173, 0.12, _ => 1600, 1, t => Envelope.Percussive(t, 0.0005, 0.02));
-        return Pcm.Layer((0, clonk, 0.8f), (0.004, knock, 0.45f), (0, thud, 1f), (0, crunch, 0.3f));
+        return Pcm.Layer((0, clonk, 1f), (0.004, knock, 0.6f), (0, thud, 0.55f), (0, crunch, 0.4f));
     }
 
     /// <summary>Characters bumping: a rubbery bonk that squishes down in pitch.</summary>
@@ -80,7 +80,7 @@ internal static class ImpactSounds
             var f = hz * Sweep.Settle(t, 1.25, drop, 0.05);
             return fm.Next(f, ratio, 2.2 * Math.Exp(-t / 0.04)) * Envelope.Percussive(t, 0.002, 0.06);
         });
-        return Pcm.Layer((0, bonk, 1f), (0, Voices.Thump(140, 70, 0.02, 0.05), 0.6f));
+        return Pcm.Layer((0, bonk, 1f), (0, Voices.Thump(140, 70, 0.02, 0.05), 0.35f));
     }
 
     /// <summary>A spring hop: a twangy "boing" that slides up with a wobble that dies away.</summary>

@@ -46,7 +46,7 @@ internal static class JingleSounds
     {
         var a = new Oscillator(Wave.Saw);
         var b = new Oscillator(Wave.Square, 0.3);
-        var tone = new ResonantFilter(1400, 1.2);
+        var tone = new ResonantFilter(2000, 1.2);
         return Pcm.Render(gate + 0.05, t =>
         {
             var x = a.Next(hz) * 0.6 + b.Next(hz * 1.012) * 0.4;
@@ -161,17 +161,35 @@ internal static class JingleSounds
         });
     }
 
+    /// <summary>
+    /// A cheering crowd: a chorus of buzzing voices at scattered pitches, each drifting on its own, shaped by an
+    /// open "ah" and blended with breathy roar.
+    /// </summary>
     private static float[] Crowd(int seed, double length, double peakAt)
     {
-        var noise = new Noise(seed);
-        var voices = new[] { new ResonantFilter(700, 2), new ResonantFilter(1200, 2.5), new ResonantFilter(2300, 3) };
-        var cheer = new OnePoleLowPass(3000);
+        const int voices = 14;
+        var scatter = new Noise(seed);
+        var pitches = Enumerable.Range(0, voices).Select(_ => scatter.Range(170, 520)).ToArray();
+        var rates = Enumerable.Range(0, voices).Select(_ => scatter.Range(2.5, 7)).ToArray();
+        var phases = Enumerable.Range(0, voices).Select(_ => scatter.Range(0, 2 * Math.PI)).ToArray();
+        var singers = pitches.Select((_, i) => new Oscillator(Wave.Saw, i / (double)voices)).ToArray();
+        var breath = new Noise(seed + 1);
+        var formants = new[] { new ResonantFilter(800, 4), new ResonantFilter(1250, 5), new ResonantFilter(2600, 6) };
+        var air = new ResonantFilter(1500, 0.6);
+        var soften = new ResonantFilter(3500, 0.7);
         return Pcm.Normalize(Pcm.Render(length, t =>
         {
-            var n = noise.Next();
-            var warble = 1 + 0.2 * Math.Sin(2 * Math.PI * 3.3 * t) + 0.15 * Math.Sin(2 * Math.PI * 5.1 * t + 1);
-            var x = voices[0].BandPass(n) + 0.8 * voices[1].BandPass(n) + 0.4 * voices[2].BandPass(n);
-            return cheer.Process(x) * warble * Envelope.Swell(t, length, peakAt);
+            double chorus = 0;
+            for (var i = 0; i < voices; i++)
+            {
+                var swing = Math.Sin(2 * Math.PI * rates[i] * t + phases[i]);
+                var rise = Sweep.Linear(t, 0.92, 1.08, length * peakAt + 0.2);
+                chorus += singers[i].Next(pitches[i] * rise * (1 + 0.03 * swing)) * (0.6 + 0.4 * swing);
+            }
+            chorus /= voices;
+            var vowel = formants[0].BandPass(chorus) + 0.7 * formants[1].BandPass(chorus) + 0.25 * formants[2].BandPass(chorus);
+            var roar = air.BandPass(breath.Next()) * 0.35;
+            return soften.LowPass(vowel + roar) * Envelope.Swell(t, length, peakAt);
         }), 1f);
     }
 }

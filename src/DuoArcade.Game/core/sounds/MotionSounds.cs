@@ -63,7 +63,8 @@ internal static class MotionSounds
             _ => (165.0, 310.0, 480.0, 0.45f),
         };
         var thunk = Voices.Thump(thunkHz * 1.6, thunkHz, 0.01, 0.045, 0.0008);
-        var wood = Voices.Resonance(woodHz, 5, 0.15, 231 + variant);
+        var wood = Voices.Resonance(woodHz, 4, 0.15, 231 + variant);
+        var grain = Voices.Resonance(woodHz * 2.3, 6, 0.08, 239 + variant);
         var crack = Voices.Click(235 + variant, 2400, 0.002, 1.5);
         var blade = new Oscillator(Wave.Sine);
         var ring = Pcm.Render(0.35, t =>
@@ -71,7 +72,7 @@ internal static class MotionSounds
             var flutter = 1 - 0.6 * Math.Abs(Math.Sin(Math.PI * 32 * t));
             return blade.Next(twangHz) * Envelope.Percussive(t, 0.003, 0.09) * flutter;
         });
-        return Pcm.Layer((0, thunk, 1f), (0, wood, 0.55f), (0, crack, 0.5f), (0.005, ring, twang));
+        return Pcm.Layer((0, thunk, 0.6f), (0, wood, 0.8f), (0, grain, 0.4f), (0, crack, 0.55f), (0.005, ring, twang * 1.5f));
     }
 
     /// <summary>

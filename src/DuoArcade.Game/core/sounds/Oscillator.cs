@@ -21,7 +21,7 @@ internal sealed class Oscillator
     /// <summary>The phase (0..1) of the next sample.</summary>
     public double Phase => _phase;
 
-    /// <summary>The next sample (−1..1) at <paramref name="hz"/>.</summary>
+    /// <summary>The next sample at <paramref name="hz"/>: −1..1, except that a narrow pulse reaches further on one side so that it carries no offset.</summary>
     public double Next(double hz)
     {
         var step = Math.Clamp(hz / Pcm.Rate, 0, 0.5);

@@ -86,6 +86,17 @@ internal static class Pcm
         return Math.Sqrt(sum / buffer.Length);
     }
 
-    /// <summary>Soft saturation that keeps small signals linear and rounds off peaks.</summary>
-    public static float SoftClip(float x) => (float)Math.Tanh(x);
+    /// <summary>
+    /// Soft saturation, in place: rounds off peaks and adds overtones, so a low body is still heard on small
+    /// speakers that cannot play its fundamental. The peak is kept.
+    /// </summary>
+    public static float[] Saturate(float[] buffer, double drive)
+    {
+        var peak = Peak(buffer);
+        if (peak <= 1e-9f) return buffer;
+        var scale = drive / peak;
+        var ceiling = peak / Math.Tanh(drive);
+        for (var i = 0; i < buffer.Length; i++) buffer[i] = (float)(Math.Tanh(buffer[i] * scale) * ceiling);
+        return buffer;
+    }
 }

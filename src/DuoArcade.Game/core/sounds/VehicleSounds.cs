@@ -11,10 +11,10 @@ internal static class VehicleSounds
     private const double Settling = 0.5;
 
     /// <summary>A buggy's engine at a steady throttle; player two's runs a little higher.</summary>
-    public static float[] Throttle(int player) => Loop(player == 1 ? 52 : 62, 401 + player, null);
+    public static float[] Throttle(int player) => Loop(player == 1 ? 68 : 79, 401 + player, null);
 
     /// <summary>Tyres squealing in a slide over a revving engine; player two's squeal is pitched apart.</summary>
-    public static float[] Drift(int player) => Loop(player == 1 ? 64 : 75, 411 + player, player == 1 ? 1150 : 1320);
+    public static float[] Drift(int player) => Loop(player == 1 ? 84 : 97, 411 + player, player == 1 ? 1150 : 1320);
 
     private static float[] Loop(double firingHz, int seed, double? squealHz)
     {
@@ -40,7 +40,7 @@ internal static class VehicleSounds
         private readonly Oscillator _firing = new(Wave.Saw);
         private readonly Oscillator _lope = new(Wave.Square);
         private readonly Oscillator _whine = new(Wave.Triangle);
-        private readonly ResonantFilter _body = new(420, 1.8);
+        private readonly ResonantFilter _body = new(800, 1.6);
         private readonly ResonantFilter _rattle = new(1300, 2);
         private readonly OnePoleHighPass _dc = new(25);
 
@@ -57,11 +57,11 @@ internal static class VehicleSounds
             var hz = _hz * rev;
             var firing = _firing.Next(hz);
             var lope = _lope.Next(hz / 2);
-            _body.Tune(420 + 60 * Math.Sin(2 * Math.PI * 0.5 * t));
+            _body.Tune(800 + 120 * Math.Sin(2 * Math.PI * 0.5 * t));
             var body = _body.LowPass(firing * 0.7 + lope * 0.35);
             var pulse = Math.Max(0, -firing);
-            var rattle = _rattle.BandPass(_noise[n]) * pulse * 0.9;
-            var whine = _whine.Next(hz * 8) * 0.05;
+            var rattle = _rattle.BandPass(_noise[n]) * pulse * 1.4;
+            var whine = _whine.Next(hz * 8) * 0.07;
             return _dc.Process(Math.Tanh(1.6 * body) + rattle + whine);
         }
     }
@@ -97,9 +97,10 @@ internal static class VehicleSounds
     /// <summary>A cannon: a deep falling boom, a crack, and the rumble that rolls on after.</summary>
     public static float[] BuggyShoot()
     {
-        var boom = Voices.Thump(120, 36, 0.08, 0.22, 0.002);
+        var boom = Pcm.Saturate(Voices.Thump(120, 36, 0.08, 0.22, 0.002), 2);
         var crack = Voices.Hiss(421, 0.3, t => Sweep.Settle(t, 2200, 350, 0.04), 0.8, t => Envelope.Percussive(t, 0.0005, 0.05));
         var rumble = Voices.Rumble(422, 1.0, t => Sweep.Settle(t, 900, 180, 0.15), t => Envelope.Percussive(t, 0.004, 0.25));
-        return Reverb.Add(Pcm.Layer((0, boom, 1f), (0, crack, 0.6f), (0, rumble, 0.55f)), 0.2, 0.7, 0.6, 0.6);
+        var blast = Voices.Hiss(423, 0.4, t => Sweep.Settle(t, 1200, 500, 0.1), 1.2, t => Envelope.Percussive(t, 0.001, 0.08));
+        return Reverb.Add(Pcm.Layer((0, boom, 0.9f), (0, crack, 0.9f), (0, blast, 0.6f), (0, rumble, 0.55f)), 0.2, 0.7, 0.6, 0.6);
     }
 }

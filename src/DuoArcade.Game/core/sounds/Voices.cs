@@ -66,17 +66,17 @@ internal static class Voices
         });
     }
 
-    /// <summary>A short musical note for jingles: a bright pulse with a sine an octave down, smoothly gated.</summary>
+    /// <summary>A short musical note for jingles: a bright pulse with a triangle under it, smoothly gated and softened on top.</summary>
     public static float[] Chip(double hz, double gate, double release = 0.08, double pulseWidth = 0.35, double vibrato = 0)
     {
         var pulse = new Oscillator(Wave.Square) { PulseWidth = pulseWidth };
         var sub = new Oscillator(Wave.Triangle);
-        var tone = new OnePoleLowPass(hz * 6);
+        var tone = new ResonantFilter(Math.Min(hz * 4, 7000), 0.8);
         return Pcm.Render(gate + release, t =>
         {
             var f = hz * (1 + vibrato * Math.Sin(2 * Math.PI * 6 * t) * Math.Min(1, t / 0.15));
             var x = pulse.Next(f) * 0.55 + sub.Next(f) * 0.45;
-            return tone.Process(x) * Envelope.Adsr(t, 0.004, 0.08, 0.7, release, gate);
+            return tone.LowPass(x) * Envelope.Adsr(t, 0.004, 0.08, 0.7, release, gate);
         });
     }
 
