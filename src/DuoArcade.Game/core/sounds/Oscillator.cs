@@ -18,9 +18,6 @@ internal sealed class Oscillator
     /// <summary>Duty cycle of the square wave, 0..1.</summary>
     public double PulseWidth { get; init; } = 0.5;
 
-    /// <summary>The phase (0..1) of the next sample.</summary>
-    public double Phase => _phase;
-
     /// <summary>The next sample at <paramref name="hz"/>: −1..1, except that a narrow pulse reaches further on one side so that it carries no offset.</summary>
     public double Next(double hz)
     {

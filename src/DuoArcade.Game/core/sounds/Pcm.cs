@@ -17,13 +17,6 @@ internal static class Pcm
         return buffer;
     }
 
-    /// <summary>Runs every sample through <paramref name="process"/> in order, in place.</summary>
-    public static float[] Apply(float[] buffer, Func<float, float> process)
-    {
-        for (var i = 0; i < buffer.Length; i++) buffer[i] = process(buffer[i]);
-        return buffer;
-    }
-
     /// <summary>Adds <paramref name="source"/> into <paramref name="target"/> from a sample offset; what falls outside is dropped.</summary>
     public static void Add(float[] target, float[] source, int offset = 0, float gain = 1f)
     {
@@ -32,12 +25,25 @@ internal static class Pcm
         for (var i = start; i < end; i++) target[i + offset] += source[i] * gain;
     }
 
-    /// <summary>Layers several parts, each starting at its own time, into one buffer long enough for all.</summary>
+    /// <summary>
+    /// Layers several parts, each starting at its own time, into one buffer long enough for all. Each part's
+    /// last milliseconds are faded as it is added, so a part cut short never clicks under the others.
+    /// </summary>
     public static float[] Layer(params (double at, float[] part, float gain)[] parts)
     {
         var length = parts.Max(p => Length(p.at) + p.part.Length);
         var mix = new float[length];
-        foreach (var (at, part, gain) in parts) Add(mix, part, (int)Math.Round(at * Rate), gain);
+        foreach (var (at, part, gain) in parts)
+        {
+            var offset = (int)Math.Round(at * Rate);
+            var fade = Math.Min(part.Length, Length(0.003));
+            for (var i = 0; i < part.Length; i++)
+            {
+                var edge = part.Length - i;
+                var weight = edge <= fade ? edge / (float)(fade + 1) : 1f;
+                mix[i + offset] += part[i] * gain * weight;
+            }
+        }
         return mix;
     }
 
@@ -76,14 +82,6 @@ internal static class Pcm
         var peak = 0f;
         foreach (var s in buffer) peak = Math.Max(peak, Math.Abs(s));
         return peak;
-    }
-
-    public static double Rms(ReadOnlySpan<float> buffer)
-    {
-        if (buffer.Length == 0) return 0;
-        double sum = 0;
-        foreach (var s in buffer) sum += s * (double)s;
-        return Math.Sqrt(sum / buffer.Length);
     }
 
     /// <summary>

@@ -44,8 +44,8 @@ internal static class UiSounds
         return Pcm.Render(length, t =>
         {
             var trill = Math.Sin(2 * Math.PI * trillHz * t);
-            var f = 2880 + 140 * trill + 60 * Math.Min(1, t / 0.05);
-            var level = Envelope.Adsr(t, 0.015, 0.05, 0.85, 0.06, length - 0.06) * (0.78 + 0.22 * trill);
+            var f = 2880 + 190 * trill + 60 * Math.Min(1, t / 0.05);
+            var level = Envelope.Adsr(t, 0.015, 0.05, 0.85, 0.06, length - 0.06) * (0.65 + 0.35 * trill);
             var voice = tone.Next(f) + 0.12 * overtone.Next(2 * f);
             breath.Tune(f);
             return (voice + 0.35 * breath.BandPass(breathNoise.Next())) * level;

@@ -59,8 +59,9 @@ internal static class VehicleSounds
             var lope = _lope.Next(hz / 2);
             _body.Tune(800 + 120 * Math.Sin(2 * Math.PI * 0.5 * t));
             var body = _body.LowPass(firing * 0.7 + lope * 0.35);
-            var pulse = Math.Max(0, -firing);
-            var rattle = _rattle.BandPass(_noise[n]) * pulse * 1.4;
+            // A smooth swell in every firing cycle: a chug that never jumps at the saw's reset.
+            var pulse = Math.Pow(Math.Sin(Math.PI * (firing + 1) / 2), 2);
+            var rattle = _rattle.BandPass(_noise[n]) * pulse * 1.1;
             var whine = _whine.Next(hz * 8) * 0.07;
             return _dc.Process(Math.Tanh(1.6 * body) + rattle + whine);
         }

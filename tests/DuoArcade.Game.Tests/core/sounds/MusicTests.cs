@@ -46,4 +46,15 @@ public class MusicTests
             Assert.True(SignalAnalysis.Rms(left.AsSpan(start, window)) > 0.05, $"quiet at {start / SignalAnalysis.Rate} s");
         Assert.True(SignalAnalysis.PeakCorrelation(left[..48000], right[..48000], 0) < 0.99);
     }
+
+    [Fact]
+    public void TheLeadTuneFillsTheLoopNoteAfterNoteWithoutOverlaps()
+    {
+        var tune = MusicScore.Lead();
+        for (var i = 1; i < tune.Count; i++)
+            Assert.True(tune[i].Beat >= tune[i - 1].Beat + tune[i - 1].Beats - 1e-9, $"note {i} at beat {tune[i].Beat} overlaps the one before");
+        var last = tune[^1];
+        Assert.Equal(MusicScore.TotalBeats, last.Beat + last.Beats, 6);
+        foreach (var sectionStart in new[] { 0, 32, 64, 96 }) Assert.Contains(tune, n => Math.Abs(n.Beat - sectionStart) < 1e-9);
+    }
 }
