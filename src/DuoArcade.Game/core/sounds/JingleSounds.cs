@@ -172,6 +172,11 @@ internal static class JingleSounds
         var pitches = Enumerable.Range(0, voices).Select(_ => scatter.Range(170, 520)).ToArray();
         var rates = Enumerable.Range(0, voices).Select(_ => scatter.Range(2.5, 7)).ToArray();
         var phases = Enumerable.Range(0, voices).Select(_ => scatter.Range(0, 2 * Math.PI)).ToArray();
+        // Each voice's slow swing turns as a rotating pair (cos, sin): far cheaper than a sine call per sample.
+        var swingCos = phases.Select(Math.Cos).ToArray();
+        var swingSin = phases.Select(Math.Sin).ToArray();
+        var turnCos = rates.Select(r => Math.Cos(2 * Math.PI * r / Pcm.Rate)).ToArray();
+        var turnSin = rates.Select(r => Math.Sin(2 * Math.PI * r / Pcm.Rate)).ToArray();
         var singers = pitches.Select((_, i) => new Oscillator(Wave.Saw, i / (double)voices)).ToArray();
         var breath = new Noise(seed + 1);
         var formants = new[] { new ResonantFilter(800, 4), new ResonantFilter(1250, 5), new ResonantFilter(2600, 6) };
@@ -180,10 +185,11 @@ internal static class JingleSounds
         return Pcm.Normalize(Pcm.Render(length, t =>
         {
             double chorus = 0;
+            var rise = Sweep.Linear(t, 0.92, 1.08, length * peakAt + 0.2);
             for (var i = 0; i < voices; i++)
             {
-                var swing = Math.Sin(2 * Math.PI * rates[i] * t + phases[i]);
-                var rise = Sweep.Linear(t, 0.92, 1.08, length * peakAt + 0.2);
+                var swing = swingSin[i];
+                (swingCos[i], swingSin[i]) = (swingCos[i] * turnCos[i] - swingSin[i] * turnSin[i], swingSin[i] * turnCos[i] + swingCos[i] * turnSin[i]);
                 chorus += singers[i].Next(pitches[i] * rise * (1 + 0.03 * swing)) * (0.6 + 0.4 * swing);
             }
             chorus /= voices;

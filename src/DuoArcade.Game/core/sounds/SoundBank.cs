@@ -33,7 +33,10 @@ public sealed class SoundBank
         var recipes = SoundCatalogue.All;
         _clips = new AudioClip[recipes.Count];
         _variants = new AudioClip[recipes.Count][];
-        Parallel.For(0, recipes.Count, i => Make(recipes[i]));
+        var jobs = recipes.SelectMany(r => Enumerable.Range(0, Math.Max(1, r.VariantCount)).Select(v => (recipe: r, variant: v))).ToArray();
+        var made = new AudioClip[jobs.Length];
+        Parallel.For(0, jobs.Length, j => made[j] = Synthesise(jobs[j].recipe, jobs[j].variant));
+        Collect(recipes, made);
         EffectsTime = watch.Elapsed;
         ReportProblems();
     }
@@ -92,23 +95,29 @@ public sealed class SoundBank
 
     private static bool IsKnown(SoundTypes type) => (int)type >= 0 && (int)type < SoundCatalogue.All.Count;
 
-    private void Make(SoundRecipe recipe)
+    // Jobs come in catalogue order, variants in order within each type.
+    private void Collect(IReadOnlyList<SoundRecipe> recipes, AudioClip[] made)
     {
-        var index = (int)recipe.Type;
-        if (recipe.VariantCount == 0)
+        var next = 0;
+        foreach (var recipe in recipes)
         {
-            _clips[index] = Synthesise(recipe, 0, recipe.Channel);
-            _variants[index] = Array.Empty<AudioClip>();
-            return;
+            var index = (int)recipe.Type;
+            if (recipe.VariantCount == 0)
+            {
+                _clips[index] = made[next++];
+                _variants[index] = Array.Empty<AudioClip>();
+                continue;
+            }
+            var variants = made[next..(next + recipe.VariantCount)];
+            next += recipe.VariantCount;
+            _variants[index] = variants;
+            _clips[index] = new AudioClip(recipe.Channel, variants[0].Samples);
         }
-        var variants = new AudioClip[recipe.VariantCount];
-        for (var v = 0; v < variants.Length; v++) variants[v] = Synthesise(recipe, v, $"{recipe.Channel}_{v + 1}");
-        _variants[index] = variants;
-        _clips[index] = new AudioClip(recipe.Channel, variants[0].Samples);
     }
 
-    private AudioClip Synthesise(SoundRecipe recipe, int variant, string name)
+    private AudioClip Synthesise(SoundRecipe recipe, int variant)
     {
+        var name = recipe.VariantCount == 0 ? recipe.Channel : $"{recipe.Channel}_{variant + 1}";
         try
         {
             var samples = recipe.Render(variant);
