@@ -1,7 +1,7 @@
 namespace DuoArcade.Game.Core.Sounds;
 
 /// <summary>
-/// A two-pole state-variable filter with resonance. It gives low-pass, band-pass (unity gain at the centre) and
+/// A two-pole state-variable filter with resonance. It gives low-pass, band-pass (gain 1 at the centre) and
 /// high-pass outputs from one state, and its cutoff may move every sample without blowing up.
 /// </summary>
 internal sealed class ResonantFilter
