@@ -22,8 +22,10 @@ public sealed class UIButton : Component, IPointerDownHandler, IPointerUpHandler
     private float _amount;
     private float _velocity;
 
+    public UIButton() => OnClick = new UIEvent(this, nameof(OnClick));
+
     /// <summary>Called, in order, on each click.</summary>
-    public UIEvent OnClick { get; } = new();
+    public UIEvent OnClick { get; }
 
     /// <summary>A non-interactable button is still drawn and still catches fingers, but does not press or click.</summary>
     public bool Interactable { get; set; } = true;
@@ -44,7 +46,7 @@ public sealed class UIButton : Component, IPointerDownHandler, IPointerUpHandler
     public void Click()
     {
         if (Interactable && IsActiveAndEnabled && FadingGroup.AllowsInteraction(Transform))
-            OnClick.Invoke(Runtime, $"UIButton.OnClick on '{Name}'");
+            OnClick.Invoke();
     }
 
     void IPointerDownHandler.OnPointerDown(PointerEventData pointer) => _fingersHolding++;

@@ -7,7 +7,16 @@ public sealed class UIEvent
 {
     private readonly List<Action> _listeners = new();
     private Action[] _snapshot = [];
+    private readonly Component _owner;
+    private readonly string _name;
     private bool _changed;
+
+    /// <summary>An event of <paramref name="owner"/> named <paramref name="name"/> (the name shows in error reports).</summary>
+    public UIEvent(Component owner, string name)
+    {
+        _owner = owner;
+        _name = name;
+    }
 
     public int Count => _listeners.Count;
 
@@ -17,14 +26,16 @@ public sealed class UIEvent
 
     public void RemoveAllListeners() { _listeners.Clear(); _changed = true; }
 
-    /// <summary>Calls every listener; exceptions are reported through <paramref name="runtime"/>.</summary>
-    public void Invoke(Runtime runtime, string where)
+    /// <summary>Calls every listener.</summary>
+    public void Invoke()
     {
         if (_changed) { _snapshot = _listeners.ToArray(); _changed = false; }
         foreach (var listener in _snapshot)
         {
             try { listener(); }
-            catch (Exception e) { runtime.ReportException(e, where); }
+            catch (Exception e) { Report(e); }
         }
     }
+
+    private void Report(Exception e) => _owner.Runtime.ReportException(e, $"{_owner.GetType().Name}.{_name} on '{_owner.Name}'");
 }

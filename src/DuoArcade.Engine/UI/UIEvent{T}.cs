@@ -7,7 +7,16 @@ public sealed class UIEvent<T>
 {
     private readonly List<Action<T>> _listeners = new();
     private Action<T>[] _snapshot = [];
+    private readonly Component _owner;
+    private readonly string _name;
     private bool _changed;
+
+    /// <summary>An event of <paramref name="owner"/> named <paramref name="name"/> (the name shows in error reports).</summary>
+    public UIEvent(Component owner, string name)
+    {
+        _owner = owner;
+        _name = name;
+    }
 
     public int Count => _listeners.Count;
 
@@ -17,14 +26,16 @@ public sealed class UIEvent<T>
 
     public void RemoveAllListeners() { _listeners.Clear(); _changed = true; }
 
-    /// <summary>Calls every listener with <paramref name="value"/>; exceptions are reported through <paramref name="runtime"/>.</summary>
-    public void Invoke(Runtime runtime, string where, T value)
+    /// <summary>Calls every listener with <paramref name="value"/>.</summary>
+    public void Invoke(T value)
     {
         if (_changed) { _snapshot = _listeners.ToArray(); _changed = false; }
         foreach (var listener in _snapshot)
         {
             try { listener(value); }
-            catch (Exception e) { runtime.ReportException(e, where); }
+            catch (Exception e) { Report(e); }
         }
     }
+
+    private void Report(Exception e) => _owner.Runtime.ReportException(e, $"{_owner.GetType().Name}.{_name} on '{_owner.Name}'");
 }

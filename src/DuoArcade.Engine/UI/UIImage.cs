@@ -15,8 +15,8 @@ public sealed class UIImage : UIElement, IFillTarget
 {
     private readonly FillShape _fill = new();
     private float _fillAmount = 1f;
-    private SKColorFilter? _tintFilter;
-    private SKColor _tintFilterColor;
+    private readonly ImageTint _tint = new();
+    private readonly SpritePicture _picture = new();
 
     public Sprite? Sprite { get; set; }
 
@@ -71,34 +71,18 @@ public sealed class UIImage : UIElement, IFillTarget
             canvas.DrawRect(picture, paint);
             return;
         }
-        paint.Color = SKColors.White.WithAlpha((byte)Math.Clamp((int)MathF.Round(color.A * 255f), 0, 255));
-        paint.ColorFilter = TintFilter(color);
-        if (Type == ImageType.Sliced && sprite.IsSliced) NineSlice.Draw(canvas, sprite, picture, BorderScale, paint);
-        else canvas.DrawImage(sprite.Image, ToRect(sprite.Rect), picture, Sampling, paint);
+        _tint.Apply(paint, color);
+        if (Type == ImageType.Sliced && sprite.IsSliced) _picture.DrawSliced(canvas, sprite, picture, BorderScale, paint);
+        else canvas.DrawImage(_picture.Image(sprite), picture, Sampling, paint);
         paint.ColorFilter = null;
     }
 
-    internal static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
-
-    internal static SKRect ToRect(SKRectI r) => new(r.Left, r.Top, r.Right, r.Bottom);
-
-    private SKColorFilter? TintFilter(Color color)
-    {
-        if (color.R >= 1f && color.G >= 1f && color.B >= 1f) return null;
-        var key = color.WithAlpha(1f).ToSKColor();
-        if (_tintFilter == null || key != _tintFilterColor)
-        {
-            _tintFilter?.Dispose();
-            _tintFilter = SKColorFilter.CreateBlendMode(key, SKBlendMode.Modulate);
-            _tintFilterColor = key;
-        }
-        return _tintFilter;
-    }
+    internal static SKSamplingOptions Sampling => SpriteSampling.Default;
 
     protected internal override void OnDestroy()
     {
         _fill.Dispose();
-        _tintFilter?.Dispose();
-        _tintFilter = null;
+        _tint.Dispose();
+        _picture.Dispose();
     }
 }

@@ -13,6 +13,15 @@ public class PointerEventTests
         public void OnEndDrag(PointerEventData pointer) => Calls.Add("end");
     }
 
+    private sealed class PositionProbe : Component, IPointerDownHandler, IDragHandler
+    {
+        public List<PointerEventData> Seen = new();
+        public void OnPointerDown(PointerEventData pointer) => Seen.Add(Copy(pointer));
+        public void OnDrag(PointerEventData pointer) => Seen.Add(Copy(pointer));
+        private static PointerEventData Copy(PointerEventData p) => (PointerEventData)typeof(PointerEventData)
+            .GetMethod("MemberwiseClone", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.Invoke(p, null)!;
+    }
+
     private sealed class PressProbe : Component, IPointerDownHandler, IPointerUpHandler, IDragHandler
     {
         public List<string> Calls = new();
@@ -136,6 +145,46 @@ public class PointerEventTests
         ui.Host.Step();
 
         Assert.Equal(new[] { "down 4", "drag", "up 900" }, probe.Calls);
+    }
+
+    [Fact]
+    public void PointerDataGivesCanvasUnitsAndScreenPixels()
+    {
+        using var ui = new UIScene(960, 540);
+        var stick = ui.Image("Stick", 0, 0, 400, 400);
+        var probe = stick.GameObject.AddComponent<PositionProbe>();
+
+        ui.Down(7, 100, 100);
+        ui.Host.Step();
+        ui.Move(7, 160, 60);
+        ui.Host.Step();
+
+        var (down, drag) = (probe.Seen[0], probe.Seen[1]);
+        Assert.Equal(7, drag.FingerId);
+        Assert.Equal(new System.Numerics.Vector2(100, 100), down.Position);
+        Assert.Equal(new System.Numerics.Vector2(50, 490), down.ScreenPosition);
+        Assert.Equal(new System.Numerics.Vector2(160, 60), drag.Position);
+        Assert.Equal(new System.Numerics.Vector2(60, -40), drag.Delta);
+        Assert.Equal(new System.Numerics.Vector2(30, 20), drag.ScreenDelta);
+        Assert.Equal(down.Position, drag.PressPosition);
+        Assert.True(drag.IsDragging);
+    }
+
+    [Fact]
+    public void CancelledTouchReleasesTheButtonWithoutAClick()
+    {
+        using var ui = new UIScene();
+        var button = ui.Button("Play", 0, 0, 200, 200);
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+
+        ui.Down(0, 100, 100);
+        ui.Host.Step();
+        ui.Host.Input.ReleaseAll();
+        ui.Host.Step();
+
+        Assert.False(button.IsPressed);
+        Assert.Equal(0, clicks);
     }
 
     [Fact]

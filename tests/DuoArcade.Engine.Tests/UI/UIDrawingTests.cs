@@ -137,6 +137,77 @@ public class UIDrawingTests
         Assert.Equal(255, Red(second, 550, 50));
     }
 
+    private static Sprite Picture(int width, int height, Func<int, int, SKColor> colorAt, SKRect border = default)
+    {
+        using var bitmap = new SKBitmap(width, height);
+        for (int y = 0; y < height; y++)
+        for (int x = 0; x < width; x++)
+            bitmap.SetPixel(x, y, colorAt(x, y));
+        return new Sprite("picture", SKImage.FromBitmap(bitmap), 100, border: border);
+    }
+
+    [Fact]
+    public void SlicedImageKeepsItsBorderAtItsOwnSize()
+    {
+        using var ui = SmallScreen();
+        var colors = new[] { SKColors.Red, SKColors.Lime, SKColors.Blue };
+        var image = ui.Image("Panel", 0, 0, 600, 600);
+        image.Sprite = Picture(3, 3, (x, y) => colors[Math.Max(x, y)], new SKRect(1, 1, 1, 1));
+        image.Type = ImageType.Sliced;
+        image.BorderScale = 100;
+
+        using var bitmap = ui.Render();
+
+        Assert.Equal(SKColors.Red, bitmap.GetPixel(5, 5));
+        Assert.Equal(SKColors.Lime, bitmap.GetPixel(30, 30));
+        Assert.Equal(SKColors.Blue, bitmap.GetPixel(55, 55));
+    }
+
+    [Fact]
+    public void PreservedAspectFitsTheWholePictureInsideTheRectangle()
+    {
+        using var ui = SmallScreen();
+        var image = ui.Image("Logo", 0, 0, 400, 400);
+        image.Sprite = Picture(2, 1, (_, _) => SKColors.Red);
+        image.PreserveAspect = true;
+
+        using var bitmap = ui.Render();
+
+        Assert.Equal(0, Red(bitmap, 200, 50));
+        Assert.Equal(255, Red(bitmap, 200, 200));
+        Assert.Equal(0, Red(bitmap, 200, 350));
+    }
+
+    [Fact]
+    public void RawImageShowsThePartOfTheTexturePickedByItsUvRect()
+    {
+        using var ui = SmallScreen();
+        var raw = ui.Rect("Video", 0, 0, 400, 400).GameObject.AddComponent<UIRawImage>();
+        var frame = Picture(2, 1, (x, _) => x == 0 ? SKColors.Red : SKColors.Blue).Image;
+        raw.Texture = frame;
+        raw.UvRect = new SKRect(0.5f, 0, 1, 1);
+
+        using var bitmap = ui.Render();
+
+        Assert.Equal(SKColors.Blue, bitmap.GetPixel(20, 20));
+        Assert.Equal(SKColors.Blue, bitmap.GetPixel(35, 38));
+    }
+
+    [Fact]
+    public void RoundedShapeLeavesItsCornersEmpty()
+    {
+        using var ui = SmallScreen();
+        var shape = ui.Rect("Card", 0, 0, 400, 400).GameObject.AddComponent<UIShape>();
+        shape.Color = new Color(1, 0, 0);
+        shape.CornerRadius = 150;
+        shape.ShadowColor = Color.Clear;
+
+        using var bitmap = ui.Render();
+
+        Assert.Equal(0, Red(bitmap, 5, 5));
+        Assert.Equal(255, Red(bitmap, 200, 200));
+    }
+
     private sealed class Failing : UIElement
     {
         protected internal override void OnDraw(SKCanvas canvas, SKRect rect, in UIDrawArgs args) => throw new InvalidOperationException("no picture");
