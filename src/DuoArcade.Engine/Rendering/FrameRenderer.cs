@@ -36,8 +36,8 @@ public sealed class FrameRenderer
         if (pixelWidth <= 0 || pixelHeight <= 0) return;
 
         Collect(runtime.Drawables);
-        Array.Sort(_world, 0, _worldCount, WorldOrder.Instance);
-        Array.Sort(_screen, 0, _screenCount, ScreenOrder.Instance);
+        _world.AsSpan(0, _worldCount).Sort(WorldOrder);
+        _screen.AsSpan(0, _screenCount).Sort(ScreenOrder);
         double time = runtime.Time.TimeSinceStart;
         int drawn = 0;
 
@@ -127,29 +127,20 @@ public sealed class FrameRenderer
 
     private readonly record struct Entry(IDrawable Drawable, int Layer, int Order, float Depth, int Index);
 
-    private sealed class WorldOrder : IComparer<Entry>
+    // Cached delegates: sorting through an IComparer would wrap it in a new delegate every frame.
+    private static readonly Comparison<Entry> WorldOrder = static (a, b) =>
     {
-        public static readonly WorldOrder Instance = new();
+        int c = a.Layer.CompareTo(b.Layer);
+        if (c != 0) return c;
+        c = a.Order.CompareTo(b.Order);
+        if (c != 0) return c;
+        c = b.Depth.CompareTo(a.Depth);
+        return c != 0 ? c : a.Index.CompareTo(b.Index);
+    };
 
-        public int Compare(Entry a, Entry b)
-        {
-            int c = a.Layer.CompareTo(b.Layer);
-            if (c != 0) return c;
-            c = a.Order.CompareTo(b.Order);
-            if (c != 0) return c;
-            c = b.Depth.CompareTo(a.Depth);
-            return c != 0 ? c : a.Index.CompareTo(b.Index);
-        }
-    }
-
-    private sealed class ScreenOrder : IComparer<Entry>
+    private static readonly Comparison<Entry> ScreenOrder = static (a, b) =>
     {
-        public static readonly ScreenOrder Instance = new();
-
-        public int Compare(Entry a, Entry b)
-        {
-            int c = a.Order.CompareTo(b.Order);
-            return c != 0 ? c : a.Index.CompareTo(b.Index);
-        }
-    }
+        int c = a.Order.CompareTo(b.Order);
+        return c != 0 ? c : a.Index.CompareTo(b.Index);
+    };
 }

@@ -32,6 +32,12 @@ public sealed class Sprite
 
     public bool IsSliced => Border.Left > 0 || Border.Top > 0 || Border.Right > 0 || Border.Bottom > 0;
 
+    /// <summary>
+    /// Transparent pixels kept around <see cref="Rect"/> in the image (rasterised art has one), so that bilinear
+    /// filtering smooths the picture's edges without the cost of anti-aliased drawing.
+    /// </summary>
+    internal int EdgePadding { get; init; }
+
     private readonly object _shaderLock = new();
     private SKShader? _wrapShader;
 

@@ -9,6 +9,9 @@ namespace DuoArcade.Engine.Rendering;
 /// </summary>
 public static class SpriteFactory
 {
+    /// <summary>Transparent pixels around each rasterised picture; see <see cref="Sprite"/>'s edge padding.</summary>
+    private const int Padding = 1;
+
     /// <summary>
     /// Rasterises <paramref name="draw"/> into a sprite of <paramref name="widthUnits"/> × <paramref name="heightUnits"/>
     /// world units at <paramref name="pixelsPerUnit"/>. The callback draws in world units (origin top-left, y down,
@@ -27,15 +30,21 @@ public static class SpriteFactory
         if (!(pixelsPerUnit > 0) || !float.IsFinite(pixelsPerUnit)) pixelsPerUnit = 100f;
         int w = Math.Clamp((int)MathF.Ceiling(widthUnits * pixelsPerUnit - 1e-3f), 1, 8192);
         int h = Math.Clamp((int)MathF.Ceiling(heightUnits * pixelsPerUnit - 1e-3f), 1, 8192);
-        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
+        // The platform's native pixel order: drawing from it onto a native surface is several times faster than from RGBA.
+        var info = new SKImageInfo(w + 2 * Padding, h + 2 * Padding, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
+        canvas.ClipRect(new SKRect(Padding, Padding, Padding + w, Padding + h));
+        canvas.Translate(Padding, Padding);
         canvas.Scale(pixelsPerUnit);
         draw(canvas, pixelsPerUnit);
         canvas.Flush();
         var image = surface.Snapshot();
-        return new Sprite(name, image, pixelsPerUnit, null, pivot, border);
+        return new Sprite(name, image, pixelsPerUnit, new SKRectI(Padding, Padding, Padding + w, Padding + h), pivot, border)
+        {
+            EdgePadding = Padding,
+        };
     }
 
     /// <summary>A sprite of a whole image that already exists.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DuoArcade.Engine.Tweens;
 using SkiaSharp;
 
 namespace DuoArcade.Engine.Rendering;
@@ -10,7 +11,7 @@ namespace DuoArcade.Engine.Rendering;
 /// <see cref="FillAmount"/> shows only part of the picture; <see cref="TextureOffset"/> and
 /// <see cref="TextureScale"/> scroll and crop the picture with wrapping (sprite-sheet frames, moving backgrounds).
 /// </summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : Renderer, IColorTarget, IFillTarget
 {
     private readonly FillClip _fillClip = new();
     private SKPaint? _paint;
@@ -18,6 +19,7 @@ public sealed class SpriteRenderer : Renderer
     private SKColor _tintColor = SKColors.White;
     private Vector2 _size;
     private bool _sizeSet;
+    private AtlasEntry? _atlas;
 
     public Sprite? Sprite { get; set; }
 
@@ -90,19 +92,48 @@ public sealed class SpriteRenderer : Renderer
         int restore = PushLocalSpace(canvas);
         canvas.Scale(FlipX ? -1f : 1f, FlipY ? 1f : -1f);
         var rect = LocalRect(sprite);
-        var paint = PreparePaint();
         _fillClip.Apply(canvas, rect, FillMethod, FillAmount, FillClockwise);
 
-        if (DrawMode == SpriteDrawMode.Sliced && sprite.IsSliced) DrawSliced(canvas, sprite, rect, paint);
-        else if (DrawMode == SpriteDrawMode.Tiled || TextureOffset != Vector2.Zero || TextureScale != Vector2.One) DrawWrapped(canvas, sprite, rect, paint);
-        else canvas.DrawImage(sprite.Image, SKRect.Create(sprite.Rect.Left, sprite.Rect.Top, sprite.Rect.Width, sprite.Rect.Height), rect, SpriteSampling.Default, paint);
+        if (DrawMode == SpriteDrawMode.Sliced && sprite.IsSliced) DrawSliced(canvas, sprite, rect, PreparePaint(antialias: false));
+        else if (DrawMode == SpriteDrawMode.Tiled || TextureOffset != Vector2.Zero || TextureScale != Vector2.One) DrawWrapped(canvas, sprite, rect, PreparePaint(antialias: true));
+        else DrawSimple(canvas, sprite, rect);
 
         canvas.RestoreToCount(restore);
     }
 
-    private SKPaint PreparePaint()
+    /// <summary>
+    /// The whole picture, with its transparent padding so that filtering smooths the edges (anti-aliased drawing
+    /// would cost twice as much). A tint goes through a one-sprite atlas, which multiplies colours faster than a colour filter.
+    /// </summary>
+    private void DrawSimple(SKCanvas canvas, Sprite sprite, SKRect rect)
     {
-        _paint ??= new SKPaint { IsAntialias = true };
+        int pad = sprite.EdgePadding;
+        var r = sprite.Rect;
+        var src = new SKRect(r.Left - pad, r.Top - pad, r.Right + pad, r.Bottom + pad);
+        float scale = rect.Width / r.Width;
+        var color = Color.ToSKColor();
+        if (color.Red == 255 && color.Green == 255 && color.Blue == 255)
+        {
+            var paint = PreparePaint(antialias: pad == 0);
+            var dst = new SKRect(rect.Left - pad * scale, rect.Top - pad * scale, rect.Right + pad * scale, rect.Bottom + pad * scale);
+            canvas.DrawImage(sprite.Image, src, dst, SpriteSampling.Default, paint);
+            return;
+        }
+        _atlas ??= new AtlasEntry();
+        _atlas.Rects[0] = src;
+        _atlas.Transforms[0] = new SKRotationScaleMatrix(scale, 0, rect.Left - pad * scale, rect.Top - pad * scale);
+        _atlas.Colors[0] = color;
+        _paint ??= new SKPaint();
+        _paint.Color = SKColors.White;
+        _paint.ColorFilter = null;
+        _paint.Shader = null;
+        canvas.DrawAtlas(sprite.Image, _atlas.Rects, _atlas.Transforms, _atlas.Colors, SKBlendMode.Modulate, SpriteSampling.Default, _paint);
+    }
+
+    private SKPaint PreparePaint(bool antialias)
+    {
+        _paint ??= new SKPaint();
+        _paint.IsAntialias = antialias;
         var c = Color.ToSKColor();
         _paint.Color = new SKColor(255, 255, 255, c.Alpha);
         var rgb = c.WithAlpha(255);
@@ -171,6 +202,14 @@ public sealed class SpriteRenderer : Renderer
             if (s.Width <= 0 || s.Height <= 0 || d.Width <= 0 || d.Height <= 0) continue;
             canvas.DrawImage(sprite.Image, s, d, SpriteSampling.Default, paint);
         }
+    }
+
+    /// <summary>One-sprite atlas arrays, kept so that tinted drawing allocates nothing.</summary>
+    private sealed class AtlasEntry
+    {
+        public readonly SKRect[] Rects = new SKRect[1];
+        public readonly SKRotationScaleMatrix[] Transforms = new SKRotationScaleMatrix[1];
+        public readonly SKColor[] Colors = new SKColor[1];
     }
 
     protected internal override void OnDestroy()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DuoArcade.Engine.Text;
+using DuoArcade.Engine.Tweens;
 using SkiaSharp;
 
 namespace DuoArcade.Engine.Rendering;
@@ -9,7 +10,7 @@ namespace DuoArcade.Engine.Rendering;
 /// <see cref="TextEngine"/>. The text sits in a box of <see cref="BoxSize"/> centred on the object and aligned
 /// inside it; a zero box aligns it around the object's position.
 /// </summary>
-public sealed class WorldText : Renderer
+public sealed class WorldText : Renderer, IColorTarget, ITextTarget
 {
     private TextStyle _style = new(0.5f, Color.Black);
 

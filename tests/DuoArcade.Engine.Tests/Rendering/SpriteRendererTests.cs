@@ -144,9 +144,10 @@ public class SpriteRendererTests
     {
         var sheet = SpriteFactory.Create("sheet", 4f, 2f, 10f, (_, _) => { });
         var cells = SpriteSheet.Split(sheet, 4, 2);
+        int x = sheet.Rect.Left, y = sheet.Rect.Top;
         Assert.Equal(8, cells.Length);
-        Assert.Equal(new SKRectI(10, 0, 20, 10), cells[1].Rect);
-        Assert.Equal(new SKRectI(0, 10, 10, 20), cells[4].Rect);
+        Assert.Equal(new SKRectI(x + 10, y, x + 20, y + 10), cells[1].Rect);
+        Assert.Equal(new SKRectI(x, y + 10, x + 10, y + 20), cells[4].Rect);
         Assert.All(cells, c => Assert.Equal(new Vector2(1f, 1f), c.Size));
     }
 }

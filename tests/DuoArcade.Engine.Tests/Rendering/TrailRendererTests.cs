@@ -1,0 +1,88 @@
+using System.Numerics;
+using DuoArcade.Engine.Rendering;
+
+namespace DuoArcade.Engine.Tests.Rendering;
+
+public class TrailRendererTests
+{
+    private static readonly Color Red = new(1, 0, 0);
+
+    private static TrailRenderer MovingTrail(RenderFixture f, float time = 1f)
+    {
+        var go = f.Runtime.CreateObject("ball");
+        go.Transform.Position = new Vector3(-3, 0, 0);
+        return go.AddComponent<TrailRenderer>(t =>
+        {
+            t.Time = time;
+            t.StartWidth = t.EndWidth = 0.4f;
+            t.StartColor = t.EndColor = Red;
+        });
+    }
+
+    private static void Move(RenderFixture f, TrailRenderer trail, float toX, int frames)
+    {
+        var from = trail.Transform.Position;
+        for (int i = 1; i <= frames; i++)
+        {
+            trail.Transform.Position = Vector3.Lerp(from, new Vector3(toX, 0, 0), i / (float)frames);
+            f.Host.Step();
+        }
+    }
+
+    [Fact]
+    public void MovingRecordsPointsAndDrawsARibbonAlongThePath()
+    {
+        using var f = new RenderFixture();
+        var trail = MovingTrail(f);
+        Move(f, trail, 3f, 30);
+        f.Render();
+
+        Assert.True(trail.PointCount > 10);
+        Assert.Equal(3f, trail.GetPosition(0).X, 3);
+        ColorAssert.Near(Red, f.AtWorld(-2f, 0f));
+        ColorAssert.Near(Red, f.AtWorld(1f, 0.1f));
+        ColorAssert.Near(RenderFixture.Background, f.AtWorld(0f, 0.5f));
+    }
+
+    [Fact]
+    public void ClearForgetsThePathSoATeleportLeavesNoStreak()
+    {
+        using var f = new RenderFixture();
+        var trail = MovingTrail(f);
+        Move(f, trail, 3f, 20);
+
+        trail.Clear();
+        trail.Transform.Position = new Vector3(0, -3, 0);
+        Assert.Equal(0, trail.PointCount);
+        Assert.False(trail.IsVisible);
+        f.Host.Step();
+        trail.Transform.Position = new Vector3(0.5f, -3, 0);
+        f.Host.Step();
+        f.Render();
+
+        Assert.Equal(2, trail.PointCount);
+        ColorAssert.Near(RenderFixture.Background, f.AtWorld(1.5f, -1.5f));
+        ColorAssert.Near(RenderFixture.Background, f.AtWorld(2f, 0f));
+        ColorAssert.Near(Red, f.AtWorld(0.25f, -3f));
+    }
+
+    [Fact]
+    public void PointsExpireAfterTheTrailTime()
+    {
+        using var f = new RenderFixture();
+        var trail = MovingTrail(f, time: 0.25f);
+        Move(f, trail, 3f, 30);
+        f.Host.StepSeconds(0.3f);
+        Assert.True(trail.PointCount <= 1, $"{trail.PointCount} points left");
+    }
+
+    [Fact]
+    public void PointsCloserThanTheMinimumDistanceAreNotRecorded()
+    {
+        using var f = new RenderFixture();
+        var trail = MovingTrail(f);
+        trail.MinVertexDistance = 1f;
+        Move(f, trail, 3f, 60);
+        Assert.InRange(trail.PointCount, 6, 7);
+    }
+}
