@@ -1,3 +1,4 @@
+using System.Numerics;
 using DuoArcade.Engine.Core;
 using DuoArcade.Engine.Rendering;
 using SkiaSharp;
@@ -49,7 +50,7 @@ public sealed class UICanvas : Component, IDrawable
     }
 
     /// <summary>Size of the canvas in units (1080 × aspect by 1080 for a full-screen canvas).</summary>
-    public System.Numerics.Vector2 Size => RectTransform.Size;
+    public Vector2 Size => RectTransform.Size;
 
     /// <summary>Registered for ordering among the canvases of the same engine.</summary>
     internal int RegistrationIndex { get; set; }
