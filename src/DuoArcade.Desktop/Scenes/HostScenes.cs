@@ -6,7 +6,7 @@ using DuoArcade.Engine.Tweens;
 namespace DuoArcade.Desktop.Scenes;
 
 /// <summary>
-/// Scenes of the host itself: "HostTest" (a camera and a few coloured sprites, for window smoke tests) and
+/// Scenes of the host itself: "HostTest" (a camera, a few coloured sprites and a start tone, for window smoke tests) and
 /// "EngineBench" (a thousand moving sprites, a hundred of them pulsing by endless tweens, for measuring the
 /// engine). Registered after the game's scenes.
 /// </summary>
@@ -48,6 +48,7 @@ internal static class HostScenes
         Place(runtime, "Net", block, Vector3.Zero, 1f, Color.White).Transform.LocalScale = new Vector3(0.2f, 10f, 1f);
         var ball = Place(runtime, "Ball", disc, new Vector3(0, 2, 0), 0.6f, Yellow);
         ball.AddComponent<Drifter>(d => d.Velocity = new Vector2(3f, 2f));
+        ball.AddComponent<StartBeep>();
     }
 
     private static void BuildEngineBench(Runtime runtime)
