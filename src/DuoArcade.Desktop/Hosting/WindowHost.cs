@@ -107,7 +107,7 @@ internal sealed unsafe class WindowHost : IDisposable
     /// <summary>
     /// Runs frames until the window closes or the game quits. With <paramref name="screenshotPath"/>, runs
     /// <paramref name="frames"/> frames of exactly 1/60 s instead, saves the last one as PNG and returns.
-    /// Returns false when the screenshot could not be written.
+    /// Returns false when a screenshot was asked for but not written.
     /// </summary>
     public bool Run(Runtime runtime, DesktopPlatform platform, string? screenshotPath = null, int frames = 0)
     {
@@ -117,7 +117,7 @@ internal sealed unsafe class WindowHost : IDisposable
 
         for (int frame = 1; ; frame++)
         {
-            if (!PumpEvents(runtime, devices)) return true;
+            if (!PumpEvents(runtime, devices)) return EndedEarly(screenshotPath, frame);
             float dt = screenshotPath != null ? 1f / 60f : _pacer.NextDeltaSeconds();
             devices.UpdateVirtualFingers(dt);
             try { runtime.Tick(dt); }
@@ -126,9 +126,16 @@ internal sealed unsafe class WindowHost : IDisposable
             DrawFrame(runtime, devices);
             if (screenshotPath != null && frame >= frames) return SaveScreenshot(screenshotPath);
             _target.Present();
-            if (platform.QuitRequested) return true;
+            if (platform.QuitRequested) return EndedEarly(screenshotPath, frame);
             if (screenshotPath == null) _pacer.Wait(platform.TargetFrameRate, _vsyncMatchesTarget);
         }
+    }
+
+    private bool EndedEarly(string? screenshotPath, int frame)
+    {
+        if (screenshotPath == null) return true;
+        _log.Error($"The run ended at frame {frame}, before the screenshot was taken");
+        return false;
     }
 
     private bool PumpEvents(Runtime runtime, DeviceInput devices)
