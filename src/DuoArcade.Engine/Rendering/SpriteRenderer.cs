@@ -110,12 +110,13 @@ public sealed class SpriteRenderer : Renderer, IColorTarget, IFillTarget
         int pad = sprite.EdgePadding;
         var r = sprite.Rect;
         var src = new SKRect(r.Left - pad, r.Top - pad, r.Right + pad, r.Bottom + pad);
-        float scale = rect.Width / r.Width;
+        float scale = rect.Width / r.Width, scaleY = rect.Height / r.Height;
         var color = Color.ToSKColor();
-        if (color.Red == 255 && color.Green == 255 && color.Blue == 255)
+        bool uniform = MathF.Abs(scale - scaleY) <= 1e-4f * MathF.Max(MathF.Abs(scale), MathF.Abs(scaleY));
+        if ((color.Red == 255 && color.Green == 255 && color.Blue == 255) || !uniform)
         {
             var paint = PreparePaint(antialias: pad == 0);
-            var dst = new SKRect(rect.Left - pad * scale, rect.Top - pad * scale, rect.Right + pad * scale, rect.Bottom + pad * scale);
+            var dst = new SKRect(rect.Left - pad * scale, rect.Top - pad * scaleY, rect.Right + pad * scale, rect.Bottom + pad * scaleY);
             canvas.DrawImage(sprite.Image, src, dst, SpriteSampling.Default, paint);
             return;
         }
