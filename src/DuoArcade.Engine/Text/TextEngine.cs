@@ -14,7 +14,7 @@ public sealed class TextEngine : IDisposable
     /// <summary>Font size at which layouts are shaped and cached; drawing scales them to the wanted size.</summary>
     public const float ReferenceSize = 100f;
 
-    private const int CacheGeneration = 256;
+    private const int CacheGeneration = 1024;
 
     private static readonly Lazy<TextEngine> SharedInstance = new(() => new TextEngine(DefaultFontDirectory));
 
@@ -26,6 +26,7 @@ public sealed class TextEngine : IDisposable
     private Dictionary<LayoutKey, TextLayout> _recent = new();
     private Dictionary<LayoutKey, TextLayout> _older = new();
     private Dictionary<FitKey, float> _fits = new();
+    private Dictionary<FitKey, float> _olderFits = new();
 
     /// <summary>Loads the fonts of <paramref name="fontDirectory"/>; each problem is written once to <paramref name="log"/> (standard error when null).</summary>
     public TextEngine(string fontDirectory, Action<string>? log = null)
@@ -46,6 +47,15 @@ public sealed class TextEngine : IDisposable
 
     /// <summary>File names of the fonts that loaded.</summary>
     public IReadOnlyList<string> LoadedFonts => _fonts.Faces.Select(f => f.Name).ToArray();
+
+    /// <summary>Layouts held by the cache now; bounded by two generations of entries.</summary>
+    internal int CachedLayouts
+    {
+        get
+        {
+            lock (_gate) return _recent.Count + _older.Count;
+        }
+    }
 
     /// <summary>How many layouts were shaped so far (a cache hit shapes none).</summary>
     public int LayoutsBuilt { get; private set; }
@@ -165,10 +175,14 @@ public sealed class TextEngine : IDisposable
         if (!style.ShrinkToFit) return size;
         var key = new FitKey(text, style.Bold, size, box.Width, box.Height, style.Wrap, style.LineSpacing, style.MinSize);
         if (_fits.TryGetValue(key, out float known)) return known;
-        float result = SearchFit(text, style, box, size);
-        if (_fits.Count >= CacheGeneration * 4) _fits = new Dictionary<FitKey, float>();
-        _fits[key] = result;
-        return result;
+        if (!_olderFits.TryGetValue(key, out known)) known = SearchFit(text, style, box, size);
+        if (_fits.Count >= CacheGeneration)
+        {
+            _olderFits = _fits;
+            _fits = new Dictionary<FitKey, float>();
+        }
+        _fits[key] = known;
+        return known;
     }
 
     private float SearchFit(string text, in TextStyle style, SKSize box, float size)

@@ -43,6 +43,21 @@ public class TextEngineTests
         Assert.True(first.Width > 100 && first.Width < 400, $"width {first.Width}");
     }
 
+    [Fact]
+    public void TheLayoutCacheStaysBoundedAndKeepsTextThatIsStillInUse()
+    {
+        using var engine = new TextEngine(TextEngine.DefaultFontDirectory);
+        engine.Measure("Paused", Style);
+        int built = engine.LayoutsBuilt;
+        for (int i = 0; i < 5000; i++)
+        {
+            engine.Measure($"Time {i}", Style);
+            if (i % 100 == 0) engine.Measure("Paused", Style);
+        }
+        Assert.Equal(built + 5000, engine.LayoutsBuilt);
+        Assert.InRange(engine.CachedLayouts, 1, 2048);
+    }
+
     internal static int DarkPixels(SKSurface surface)
     {
         using var pixmap = surface.PeekPixels();
