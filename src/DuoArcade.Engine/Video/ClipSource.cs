@@ -17,6 +17,9 @@ internal static class ClipSource
             ConnectTimeout = limits.ConnectTimeout,
             AutomaticDecompression = DecompressionMethods.All,
             MaxAutomaticRedirections = 5,
+            // Each preparation has a connection of its own: a cancelled download closes it at once rather than
+            // reading on in the background to keep it for later.
+            MaxResponseDrainSize = 0,
         };
         using var client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
         // The whole-download deadline is kept apart from the caller's cancellation so that the two can be told apart.
