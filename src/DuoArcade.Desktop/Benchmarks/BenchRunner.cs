@@ -42,24 +42,27 @@ internal static class BenchRunner
 
         var update = new double[options.Frames];
         var draw = new double[options.Frames];
-        long allocated = 0;
+        long updateBytes = 0, drawBytes = 0;
         double toMs = 1000.0 / Stopwatch.Frequency;
         for (int i = 0; i < options.Frames; i++)
         {
-            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            long b0 = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             runtime.Tick(HeadlessHost.FrameSeconds);
             long t1 = Stopwatch.GetTimestamp();
+            long b1 = GC.GetAllocatedBytesForCurrentThread();
             renderer.Render(runtime, surface.Canvas, Width, Height);
             surface.Flush();
             long t2 = Stopwatch.GetTimestamp();
-            allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+            updateBytes += b1 - b0;
+            drawBytes += GC.GetAllocatedBytesForCurrentThread() - b1;
             update[i] = (t1 - t0) * toMs;
             draw[i] = (t2 - t1) * toMs;
         }
 
         var result = new BenchResult(options.Scene, options.Frames, Percentiles.Of(update), Percentiles.Of(draw),
-            allocated / (double)options.Frames, Process.GetCurrentProcess().PeakWorkingSet64, runtime.ExceptionCount);
+            updateBytes / (double)options.Frames, drawBytes / (double)options.Frames,
+            Process.GetCurrentProcess().PeakWorkingSet64, runtime.ExceptionCount);
         output.WriteLine(options.Json ? result.ToJson() : result.ToText());
         return runtime.ExceptionCount > 0 ? 1 : 0;
     }

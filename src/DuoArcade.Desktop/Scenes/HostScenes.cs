@@ -1,5 +1,6 @@
 using System.Numerics;
 using DuoArcade.Engine.Core;
+using DuoArcade.Engine.Physics;
 using DuoArcade.Engine.Rendering;
 using DuoArcade.Engine.Tweens;
 
@@ -7,8 +8,8 @@ namespace DuoArcade.Desktop.Scenes;
 
 /// <summary>
 /// Scenes of the host itself: "HostTest" (a camera, a few coloured sprites and a start tone, for window smoke tests) and
-/// "EngineBench" (a thousand moving sprites, a hundred of them pulsing by endless tweens, for measuring the
-/// engine). Registered after the game's scenes.
+/// "EngineBench" (a thousand moving sprites, a hundred of them pulsing by endless tweens, and two hundred
+/// balls bouncing in a walled box, for measuring the engine). Registered after the game's scenes.
 /// </summary>
 internal static class HostScenes
 {
@@ -17,6 +18,7 @@ internal static class HostScenes
 
     public const int BenchSprites = 1000;
     public const int BenchTweens = 100;
+    public const int BenchBodies = 200;
 
     private const float PixelsPerUnit = 108f;
 
@@ -63,6 +65,36 @@ internal static class HostScenes
             var go = Place(runtime, "Mover", i % 2 == 0 ? disc : block, position, 1f, Color.Lerp(Blue, Red, random.Range(0f, 1f)));
             go.AddComponent<Drifter>(d => d.Velocity = new Vector2(random.Range(-3f, 3f), random.Range(-3f, 3f)));
             if (i < BenchTweens) go.Transform.TweenScale(2f, random.Range(0.5f, 1.5f)).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
+        }
+        AddBouncingBalls(runtime, random);
+    }
+
+    private static void AddBouncingBalls(Runtime runtime, GameRandom random)
+    {
+        const float halfH = 5f, halfW = halfH * 16f / 9f, radius = 0.15f;
+        // Weightless and perfectly bouncy, the balls never come to rest, so every measured frame has contacts to solve.
+        var bouncy = new PhysicsMaterial2D(bounciness: 1f, friction: 0f);
+        var walls = runtime.CreateObject("Walls");
+        walls.AddComponent<EdgeCollider2D>(e =>
+        {
+            e.Points = new[] { new Vector2(-halfW, -halfH), new Vector2(halfW, -halfH), new Vector2(halfW, halfH), new Vector2(-halfW, halfH), new Vector2(-halfW, -halfH) };
+            e.SharedMaterial = bouncy;
+        });
+        var ball = SpriteFactory.Circle("Ball", radius * 2f, PixelsPerUnit, Color.White);
+        for (int i = 0; i < BenchBodies; i++)
+        {
+            var position = new Vector3(random.Range(-halfW + 1f, halfW - 1f), random.Range(-halfH + 1f, halfH - 1f), 0);
+            var go = Place(runtime, "Ball", ball, position, 1f, Yellow);
+            go.AddComponent<CircleCollider2D>(c =>
+            {
+                c.Radius = radius;
+                c.SharedMaterial = bouncy;
+            });
+            go.AddComponent<Rigidbody2D>(b =>
+            {
+                b.GravityScale = 0f;
+                b.Velocity = new Vector2(random.Range(-4f, 4f), random.Range(-4f, 4f));
+            });
         }
     }
 

@@ -1,0 +1,34 @@
+using System.Text.Json;
+using DuoArcade.Desktop.Benchmarks;
+using DuoArcade.Desktop.Cli;
+
+namespace DuoArcade.Desktop.Tests.Benchmarks;
+
+public class BenchRunnerTests
+{
+    [Fact]
+    public void ABenchReportsTimingsAllocationsAndMemoryAsJson()
+    {
+        var output = new StringWriter();
+        Assert.Equal(0, BenchRunner.Run(new BenchOptions { Scene = "HostTest", Frames = 20, Json = true }, output, new StringWriter()));
+        var json = JsonDocument.Parse(output.ToString()).RootElement;
+        Assert.Equal("HostTest", json.GetProperty("scene").GetString());
+        Assert.Equal(20, json.GetProperty("frames").GetInt32());
+        foreach (var part in new[] { "updateMs", "drawMs" })
+        {
+            var timing = json.GetProperty(part);
+            Assert.InRange(timing.GetProperty("p50").GetDouble(), 0, timing.GetProperty("p95").GetDouble());
+        }
+        Assert.True(json.GetProperty("allocatedBytesPerFrame").GetDouble() >= 0);
+        Assert.True(json.GetProperty("peakWorkingSetMB").GetDouble() > 0);
+    }
+
+    [Theory]
+    [InlineData(new double[] { 5 }, 5, 5)]
+    [InlineData(new double[] { 4, 1, 3, 2 }, 2, 4)]
+    [InlineData(new double[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 100 }, 10, 19)]
+    public void PercentilesAreNearestRank(double[] samples, double p50, double p95)
+    {
+        Assert.Equal(new Percentiles(p50, p95), Percentiles.Of(samples));
+    }
+}
