@@ -130,9 +130,11 @@ public sealed class Runtime : IDisposable
         {
             Time.InFixedStep = true;
             Lifecycle.RunFixedUpdate();
-            Guarded(() => Physics.Step(fixedDt), "physics step");
+            try { Physics.Step(fixedDt); }
+            catch (Exception e) { ReportException(e, "physics step"); }
             Time.InFixedStep = false;
-            Guarded(Physics.DeliverContacts, "contact callbacks");
+            try { Physics.DeliverContacts(); }
+            catch (Exception e) { ReportException(e, "contact callbacks"); }
             Time.AdvanceFixed();
             Time.Accumulator -= fixedDt;
             steps++;
@@ -145,10 +147,12 @@ public sealed class Runtime : IDisposable
         Lifecycle.RunStarts();
         Lifecycle.RunUpdate();
         Routines.ResumeAfterUpdate();
-        Guarded(() => Tweens.Update(Time.FrameDeltaTime, Time.UnscaledDeltaTime), "tweens");
+        try { Tweens.Update(Time.FrameDeltaTime, Time.UnscaledDeltaTime); }
+        catch (Exception e) { ReportException(e, "tweens"); }
         Lifecycle.RunLateUpdate();
         Routines.ResumeEndOfFrame();
-        Guarded(() => Audio.Advance(Time.UnscaledDeltaTime), "audio");
+        try { Audio.Advance(Time.UnscaledDeltaTime); }
+        catch (Exception e) { ReportException(e, "audio"); }
         FlushDestroyed();
         Scenes.ApplyPendingLoad();
         Time.EndFrame();
@@ -187,12 +191,6 @@ public sealed class Runtime : IDisposable
     }
 
     internal void SceneUnloaded() => Tweens.KillDead();
-
-    private void Guarded(Action a, string what)
-    {
-        try { a(); }
-        catch (Exception e) { ReportException(e, what); }
-    }
 
     /// <summary>Logs and counts an exception caught inside the frame.</summary>
     public void ReportException(Exception e, string where)
