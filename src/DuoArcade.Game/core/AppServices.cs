@@ -17,6 +17,7 @@ public static class AppServices
         root.CreateChild("GameManager").AddComponent<GameManager>();
         root.CreateChild("GameResources").AddComponent<GameResources>();
         root.CreateChild("LanguageLocalization").AddComponent<LanguageLocalization>();
+        root.CreateChild("SoundManager").AddComponent<SoundManager>();
         root.CreateChild("AdsManager").AddComponent<AdsManager>();
         root.CreateChild("AnalyticsManager").AddComponent<AnalyticsManager>();
     }

@@ -16,9 +16,6 @@ public sealed class GameManager : Component
     public float customVelocityTreshold = 0.1f;
     public float pinBallGameMaxSpeed = 0.25f;
 
-    /// <summary>Answers whether an on-screen control lies under a point; set by the interface layer.</summary>
-    public Func<System.Numerics.Vector2, bool>? interfaceHitTest;
-
     protected override void Awake()
     {
         if (!SingleInstance.Claim(ref Instance, this)) return;
@@ -30,8 +27,7 @@ public sealed class GameManager : Component
     {
         var input = Runtime.Input;
         if (input.TouchCount == 0) return false;
-        var hit = interfaceHitTest ?? UiHitTest.For(Runtime);
-        return hit(input.GetTouch(0).Position);
+        return Runtime.UI.IsPointerOverUI(input.GetTouch(0).Position);
     }
 
     /// <summary>Pauses or resumes the match: the flag and the global time scale (0 while paused, 1 running).</summary>

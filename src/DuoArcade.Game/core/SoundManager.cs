@@ -1,0 +1,122 @@
+using DuoArcade.Engine.Audio;
+using DuoArcade.Engine.Core;
+using DuoArcade.Game.Core.Sounds;
+
+namespace DuoArcade.Game.Core;
+
+/// <summary>
+/// Sound effects and music. Every sound has its own channel (a source with one clip), so one kind of sound
+/// never overlaps itself while different kinds play together. Channels with a clip list get a random entry
+/// before each play.
+/// </summary>
+public sealed class SoundManager : Component
+{
+    public static SoundManager? Instance;
+
+    public AudioSource? mainBgMusic;
+
+    private readonly AudioSource?[] _channels = new AudioSource?[SoundChannels.Count];
+    private readonly IReadOnlyList<AudioClip>?[] _clipLists = new IReadOnlyList<AudioClip>?[SoundChannels.Count];
+
+    /// <summary>The clip list of <see cref="SoundTypes.TennisBallCollideStick"/>; Pool balls use it for their own clicks.</summary>
+    public IReadOnlyList<AudioClip> tennisBallcollideWithStickclips => _clipLists[(int)SoundTypes.TennisBallCollideStick] ?? Array.Empty<AudioClip>();
+
+    protected override void Awake()
+    {
+        if (!SingleInstance.Claim(ref Instance, this)) return;
+        BuildChannels();
+        if (!(PlayerprefsManager.Instance?.IsMusicMuted ?? false)) PlaySound(MusicTypes.BgMusic);
+    }
+
+    private void BuildChannels()
+    {
+        var bank = SoundBank.Shared;
+        for (int i = 0; i < SoundChannels.Count; i++)
+        {
+            var type = (SoundTypes)i;
+            var source = GameObject.CreateChild(SoundChannels.ChannelName(type)).AddComponent<AudioSource>();
+            source.Clip = bank.Clip(type);
+            source.Loop = SoundChannels.Loops(type);
+            _channels[i] = source;
+            var variants = bank.Variants(type);
+            if (variants.Count > 0) _clipLists[i] = variants;
+        }
+        mainBgMusic = GameObject.CreateChild("mainBgMusic").AddComponent<AudioSource>();
+        mainBgMusic.Clip = bank.Music();
+        mainBgMusic.Loop = true;
+        mainBgMusic.Volume = 0.55f;
+        mainBgMusic.Mute = PlayerprefsManager.Instance?.IsMusicMuted ?? false;
+    }
+
+    /// <summary>The channel of a sound type (null for a value outside the table).</summary>
+    public AudioSource? Channel(SoundTypes type) => (int)type >= 0 && (int)type < _channels.Length ? _channels[(int)type] : null;
+
+    public void PlaySound(SoundTypes type)
+    {
+        if (PlayerprefsManager.Instance?.IsSoundMuted ?? false) return;
+        var channel = Channel(type);
+        if (channel == null) return;
+        switch (type)
+        {
+            case SoundTypes.Swipe:
+                if (!channel.IsPlaying) channel.Play();
+                return;
+            case SoundTypes.BuggyPlayer1Drift:
+                PlayExclusiveLoop(channel, SoundTypes.BuggyPlayer1Throttle);
+                return;
+            case SoundTypes.BuggyPlayer2Drift:
+                PlayExclusiveLoop(channel, SoundTypes.BuggyPlayer2Throttle);
+                return;
+            case SoundTypes.BuggyPlayer1Throttle:
+                PlayExclusiveLoop(channel, SoundTypes.BuggyPlayer1Drift);
+                return;
+            case SoundTypes.BuggyPlayer2Throttle:
+                PlayExclusiveLoop(channel, SoundTypes.BuggyPlayer2Drift);
+                return;
+        }
+        var list = _clipLists[(int)type];
+        if (list != null) channel.Clip = list[Runtime.Random.Range(0, list.Count)];
+        channel.Play();
+    }
+
+    /// <summary>Per player the drift and throttle loops exclude each other and never restart themselves.</summary>
+    private void PlayExclusiveLoop(AudioSource channel, SoundTypes other)
+    {
+        Channel(other)?.Stop();
+        if (channel.IsPlaying) return;
+        channel.Play();
+    }
+
+    public void PlaySound(MusicTypes type)
+    {
+        if (type != MusicTypes.BgMusic || mainBgMusic == null) return;
+        if (PlayerprefsManager.Instance?.IsMusicMuted ?? false) return;
+        mainBgMusic.Play();
+    }
+
+    public void StopSound(SoundTypes type)
+    {
+        if (type is SoundTypes.BuggyPlayer1Drift or SoundTypes.BuggyPlayer2Drift
+            or SoundTypes.BuggyPlayer1Throttle or SoundTypes.BuggyPlayer2Throttle)
+            Channel(type)?.Stop();
+    }
+
+    public void SoundMuted(bool muted)
+    {
+        if (PlayerprefsManager.Instance != null) PlayerprefsManager.Instance.IsSoundMuted = muted;
+    }
+
+    public void MusicMuted(bool muted)
+    {
+        if (PlayerprefsManager.Instance != null) PlayerprefsManager.Instance.IsMusicMuted = muted;
+        if (mainBgMusic == null) return;
+        mainBgMusic.Mute = muted;
+        if (!muted) mainBgMusic.Play();
+    }
+
+    public AudioClip? RandomCrashSound()
+    {
+        var list = tennisBallcollideWithStickclips;
+        return list.Count == 0 ? null : list[Runtime.Random.Range(0, list.Count)];
+    }
+}

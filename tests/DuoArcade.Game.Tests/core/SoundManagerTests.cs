@@ -1,0 +1,72 @@
+using DuoArcade.Game.Core;
+
+namespace DuoArcade.Game.Tests.Core;
+
+public class SoundManagerTests
+{
+    [Fact]
+    public void SwipeIsNeverRestartedWhileCountdownRestartsEachTime()
+    {
+        using var host = TestGame.WithServices();
+        var sounds = SoundManager.Instance!;
+        for (int i = 0; i < 3; i++) sounds.PlaySound(SoundTypes.Swipe);
+        sounds.PlaySound(SoundTypes.Countdown);
+        host.Step(3);
+        sounds.PlaySound(SoundTypes.Countdown);
+        Assert.Equal(1, host.SoundsStarted.Count(s => s.StartsWith("swipe")));
+        Assert.Equal(2, host.SoundsStarted.Count(s => s.StartsWith("countdown")));
+        Assert.True(sounds.Channel(SoundTypes.Countdown)!.Time < 0.01f);
+    }
+
+    [Fact]
+    public void DriftAndThrottleLoopsOfOnePlayerExcludeEachOther()
+    {
+        using var host = TestGame.WithServices();
+        var sounds = SoundManager.Instance!;
+        sounds.PlaySound(SoundTypes.BuggyPlayer1Throttle);
+        sounds.PlaySound(SoundTypes.BuggyPlayer1Throttle);
+        sounds.PlaySound(SoundTypes.BuggyPlayer2Throttle);
+        sounds.PlaySound(SoundTypes.BuggyPlayer1Drift);
+        Assert.False(sounds.Channel(SoundTypes.BuggyPlayer1Throttle)!.IsPlaying);
+        Assert.True(sounds.Channel(SoundTypes.BuggyPlayer1Drift)!.IsPlaying);
+        Assert.True(sounds.Channel(SoundTypes.BuggyPlayer2Throttle)!.IsPlaying);
+        Assert.Equal(1, host.SoundsStarted.Count(s => s.StartsWith("buggyPlayer1Throttle")));
+    }
+
+    [Fact]
+    public void MutingSoundLeavesAPlayingLoopButSilencesLaterEffects()
+    {
+        using var host = TestGame.WithServices();
+        var sounds = SoundManager.Instance!;
+        sounds.PlaySound(SoundTypes.BuggyPlayer1Throttle);
+        sounds.SoundMuted(true);
+        int before = host.SoundsStarted.Count;
+        sounds.PlaySound(SoundTypes.ButtonClick);
+        Assert.Equal(before, host.SoundsStarted.Count);
+        Assert.True(sounds.Channel(SoundTypes.BuggyPlayer1Throttle)!.IsPlaying);
+    }
+
+    [Fact]
+    public void RandomClipChannelsPickFromTheirList()
+    {
+        using var host = TestGame.WithServices();
+        var sounds = SoundManager.Instance!;
+        for (int i = 0; i < 40; i++) sounds.PlaySound(SoundTypes.TennisBallCollideStick);
+        Assert.True(host.SoundsStarted.Where(s => s.StartsWith("tennisBallcollideWithStick")).Distinct().Count() >= 2);
+    }
+
+    [Fact]
+    public void UnmutingMusicRestartsTheTrackFromItsStart()
+    {
+        using var host = TestGame.WithServices();
+        var sounds = SoundManager.Instance!;
+        Assert.True(sounds.mainBgMusic!.IsPlaying);
+        host.StepSeconds(1f);
+        sounds.MusicMuted(true);
+        Assert.True(sounds.mainBgMusic.Mute);
+        host.StepSeconds(0.5f);
+        sounds.MusicMuted(false);
+        Assert.False(sounds.mainBgMusic.Mute);
+        Assert.True(sounds.mainBgMusic.Time < 0.05f);
+    }
+}
