@@ -1,0 +1,88 @@
+using System.Numerics;
+using DuoArcade.Engine.Core;
+using DuoArcade.Engine.Input;
+using DuoArcade.Engine.Physics;
+using DuoArcade.Game.Core;
+
+namespace DuoArcade.Game.Games.Tennis;
+
+/// <summary>
+/// One paddle. A human paddle jumps to the height of the first moved touch in its own half; the bot's paddle
+/// eases towards the ball's height, lagging more while the ball is in the other half.
+/// </summary>
+public sealed class TennisPlayerController : Component
+{
+    public bool isPlayerOne;
+    public Camera? mainCam;
+    public Vector2 touchPos;
+    public float lastPoxY;
+    public float posDifference;
+    public float botDifficulty;
+
+    /// <summary>Distance of the paddle from its screen edge.</summary>
+    public float edgeInset = 1.5f;
+
+    private TennisGameManager? Manager => TennisGameManager.Instance;
+
+    private bool IsBot => !isPlayerOne && (Manager?.isPlayingWithBots ?? false);
+
+    protected override void Start()
+    {
+        mainCam = Runtime.MainCamera;
+        var r = GameResources.Instance;
+        if (r == null) return;
+        Transform.Position = new Vector3(isPlayerOne ? r.screenLeftPoint + edgeInset : r.screenRightPoint - edgeInset, 0, 0);
+    }
+
+    protected override void Update()
+    {
+        var manager = Manager;
+        if (manager == null || manager.isGameEnd || (GameManager.Instance?.isGamePaused ?? false)) return;
+        CalculateMoveSpeed();
+        if (IsBot) FollowBall(manager);
+        else FollowTouch(manager);
+    }
+
+    /// <summary>The vertical movement since the last measurement (the finger's for a human, the paddle's for the bot).</summary>
+    public void CalculateMoveSpeed()
+    {
+        float y = IsBot ? Transform.Position.Y : touchPos.Y;
+        posDifference = y - lastPoxY;
+        lastPoxY = y;
+    }
+
+    private void FollowTouch(TennisGameManager manager)
+    {
+        var cam = mainCam ?? Runtime.MainCamera;
+        if (cam == null) return;
+        foreach (var touch in Runtime.Input.Touches)
+        {
+            if (touch.Phase != TouchPhase.Moved) continue;
+            var world = cam.ScreenToWorldPoint(new Vector3(touch.Position, 10f));
+            touchPos = new Vector2(world.X, world.Y);
+            bool mine = isPlayerOne ? touchPos.X < 0 : touchPos.X > 0;
+            if (!mine) continue;
+            manager.tutorial?.DeactivateTutorial(isPlayerOne);
+            Transform.Position = new Vector3(Transform.Position.X, touchPos.Y, 0);
+            return;
+        }
+    }
+
+    private void FollowBall(TennisGameManager manager)
+    {
+        if (manager.ball == null) return;
+        var ballPos = manager.ball.Transform.Position;
+        botDifficulty = ballPos.X > 0 ? Runtime.Random.Range(3f, 8f) : Runtime.Random.Range(1f, 3f);
+        var p = Transform.Position;
+        var target = new Vector3(p.X, ballPos.Y, p.Z);
+        Transform.Position = Vector3.Lerp(p, target, Math.Clamp(Time.DeltaTime * botDifficulty, 0f, 1f));
+    }
+
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (collision.GameObject.Tag != "Ball") return;
+        SoundManager.Instance?.PlaySound(SoundTypes.TennisBallCollideStick);
+        var ball = collision.GameObject.GetComponent<TennisBall>() ?? Manager?.ball;
+        ball?.BallSpinned(new Vector2(0, 5f * posDifference), this);
+    }
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+
+namespace DuoArcade.Game.Tests.Games.Tennis;
+
+public class TennisPaddleTests
+{
+    [Fact]
+    public void PaddlesStandOneAndAHalfUnitsInsideTheirEdges()
+    {
+        using var match = new TennisMatch();
+        Assert.Equal(match.Geometry.screenLeftPoint + 1.5f, match.Manager.player1!.Transform.Position.X, 4);
+        Assert.Equal(match.Geometry.screenRightPoint - 1.5f, match.Manager.player2!.Transform.Position.X, 4);
+    }
+
+    [Fact]
+    public void AMovedTouchInTheLeftHalfMovesOnlyPlayerOne()
+    {
+        using var match = new TennisMatch();
+        var p = match.ScreenPoint(-4, 0);
+        match.Host.TouchDown(1, p.X, p.Y);
+        match.Host.Step();
+        var to = match.ScreenPoint(-4, 2.5f);
+        match.Host.TouchMove(1, to.X, to.Y);
+        match.Host.Step();
+        Assert.Equal(2.5f, match.Manager.player1!.Transform.Position.Y, 3);
+        Assert.Equal(0f, match.Manager.player2!.Transform.Position.Y, 3);
+        Assert.Null(match.Manager.tutorial!.player1TutorialHand);
+        Assert.NotNull(match.Manager.tutorial!.player2TutorialHand);
+    }
+
+    [Fact]
+    public void ATouchInTheRightHalfNeverMovesPlayerOneAndARestingFingerLeavesThePaddle()
+    {
+        using var match = new TennisMatch();
+        var p = match.ScreenPoint(4, 0);
+        match.Host.TouchDown(1, p.X, p.Y);
+        match.Host.Step();
+        var to = match.ScreenPoint(4, -3f);
+        match.Host.TouchMove(1, to.X, to.Y);
+        match.Host.Step(5);
+        Assert.Equal(0f, match.Manager.player1!.Transform.Position.Y, 3);
+        Assert.Equal(-3f, match.Manager.player2!.Transform.Position.Y, 3);
+    }
+
+    [Fact]
+    public void ThePaddleMeasuresTheFingersMovementOfTheLastFrame()
+    {
+        using var match = new TennisMatch();
+        var paddle = match.Manager.player1!;
+        var p = match.ScreenPoint(-4, 0);
+        match.Host.TouchDown(1, p.X, p.Y);
+        match.Host.Step();
+        var a = match.ScreenPoint(-4, 1f);
+        match.Host.TouchMove(1, a.X, a.Y);
+        match.Host.Step();
+        var b = match.ScreenPoint(-4, 1.2f);
+        match.Host.TouchMove(1, b.X, b.Y);
+        match.Host.Step(2);
+        Assert.Equal(0.2f, paddle.posDifference, 3);
+    }
+
+    [Fact]
+    public void PausingIgnoresPaddleInput()
+    {
+        using var match = new TennisMatch();
+        match.Screen.PauseButtonPressed();
+        var p = match.ScreenPoint(-4, 0);
+        match.Host.TouchDown(1, p.X, p.Y);
+        match.Host.Step();
+        var to = match.ScreenPoint(-4, 3f);
+        match.Host.TouchMove(1, to.X, to.Y);
+        match.Host.Step();
+        Assert.Equal(0f, match.Manager.player1!.Transform.Position.Y, 3);
+    }
+
+    [Fact]
+    public void TheBotFollowsTheBallAndLagsMoreInPlayerOnesHalf()
+    {
+        using var match = new TennisMatch(withBot: true);
+        Assert.Null(match.Manager.tutorial!.player2TutorialHand);
+        Assert.NotNull(match.Manager.tutorial!.player1TutorialHand);
+        var bot = match.Manager.player2!;
+        var ball = match.Ball;
+        var rates = new List<float>();
+        foreach (float x in new[] { 3f, -3f })
+        {
+            for (int i = 0; i < 30; i++)
+            {
+                ball.Transform.Position = new Vector3(x, 4, 0);
+                match.Host.Step();
+                rates.Add(bot.botDifficulty);
+            }
+        }
+        Assert.All(rates.Take(30), r => Assert.InRange(r, 3f, 8f));
+        Assert.All(rates.Skip(30), r => Assert.InRange(r, 1f, 3f));
+        Assert.True(bot.Transform.Position.Y > 1f);
+    }
+}
