@@ -3,6 +3,7 @@ using DuoArcade.Engine.Core;
 using DuoArcade.Engine.Rendering;
 using DuoArcade.Engine.UI;
 using DuoArcade.Game.Match.Art;
+using DuoArcade.Game.Match.Effects;
 
 namespace DuoArcade.Game.Core;
 
@@ -14,6 +15,7 @@ internal static class SharedArt
 
     public static void Apply(GameResources resources)
     {
+        EffectTemplates.Apply(resources);
         var art = new MatchArt(resources.Runtime);
         resources.soundOn = art.SoundOn;
         resources.soundOff = art.SoundOff;
