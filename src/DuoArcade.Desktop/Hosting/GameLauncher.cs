@@ -5,6 +5,7 @@ using DuoArcade.Desktop.Scenes;
 using DuoArcade.Engine.Core;
 using DuoArcade.Engine.Diagnostics;
 using DuoArcade.Engine.Storage;
+using DuoArcade.Game;
 
 namespace DuoArcade.Desktop.Hosting;
 
@@ -28,6 +29,7 @@ internal static class GameLauncher
 
         using var window = WindowHost.Open(options, log);
         if (window == null) return 1;
+        window.FocusLost = GameApp.OnFocusLost;
         var platform = new DesktopPlatform(log, WindowHost.KeepDisplayAwake);
         using var runtime = new Runtime(new RuntimeOptions
         {

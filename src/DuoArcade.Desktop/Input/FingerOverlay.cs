@@ -1,3 +1,4 @@
+using DuoArcade.Game.Match;
 using SkiaSharp;
 
 namespace DuoArcade.Desktop.Input;
@@ -5,8 +6,8 @@ namespace DuoArcade.Desktop.Input;
 /// <summary>Draws each virtual finger in use as a ring in its player's colour (filled while pressed) over the frame.</summary>
 internal sealed class FingerOverlay : IDisposable
 {
-    private static readonly SKColor Player1 = new(0x3B, 0x8E, 0xF0);
-    private static readonly SKColor Player2 = new(0xF0, 0x4B, 0x4B);
+    private static readonly SKColor Player1 = Palette.Player1.ToSKColor();
+    private static readonly SKColor Player2 = Palette.Player2.ToSKColor();
 
     private readonly SKPaint _ring = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
     private readonly SKPaint _fill = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
