@@ -26,6 +26,9 @@ public sealed class TennisBall : Component
 
     private TennisGameManager? Manager => TennisGameManager.Instance;
 
+    /// <summary>The ball's collider rests between a point and the next serve, while the ball is shrunk away.</summary>
+    private Collider2D? Collider => GetComponent<Collider2D>();
+
     protected override void Start() => StartRoutine(CheckBallPos());
 
     protected override void FixedUpdate()
@@ -44,6 +47,7 @@ public sealed class TennisBall : Component
         Transform.Position = Vector3.Zero;
         tail?.Clear();
         yield return Wait.Seconds(1f);
+        if (Collider != null) Collider.Enabled = true;
         var direction = new Vector2(Runtime.Random.Range(-1f, 1f), Runtime.Random.Range(-1f, 1f));
         direction = direction == Vector2.Zero ? Vector2.UnitX : Vector2.Normalize(direction);
         if (ballRB != null) ballRB.Velocity = direction * firstSpeed;
@@ -99,6 +103,7 @@ public sealed class TennisBall : Component
         ballRB.BodyType = BodyType2D.Kinematic;
         ballRB.Velocity = Vector2.Zero;
         ballRB.AngularVelocity = 0;
+        if (Collider != null) Collider.Enabled = false;
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)

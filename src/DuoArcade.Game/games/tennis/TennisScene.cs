@@ -80,7 +80,7 @@ public static class TennisScene
     {
         var go = rt.CreateObject("Ball");
         go.Tag = "Ball";
-        go.Transform.LocalScale = Vector3.Zero;
+        go.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
         var body = go.AddComponent<Rigidbody2D>();
         body.BodyType = BodyType2D.Kinematic;
         body.GravityScale = 0f;

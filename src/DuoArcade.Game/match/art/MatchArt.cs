@@ -24,7 +24,7 @@ public sealed class MatchArt
         PlayIcon = Icon("icon.play", ui, (c, s) => IconArt.Play(c, s, Color.White));
         Hand = ArtCache.Get("hand", world, p =>
             SpriteFactory.Create("tutorial hand", HandHeightUnits * HandArt.Aspect, HandHeightUnits, p,
-                (c, _) => HandArt.Draw(c, HandHeightUnits * HandArt.Aspect, HandHeightUnits), new System.Numerics.Vector2(0.5f, 1f)));
+                (c, _) => HandArt.Draw(c, HandHeightUnits * HandArt.Aspect, HandHeightUnits)));
         float stripWidth = WinnerStripHeight * 0.5635359f;
         WinnerStrip = ArtCache.Get("winner", ui * 0.5f, p =>
             SpriteFactory.Create("winner ribbon", stripWidth, WinnerStripHeight, p, (c, _) => WinnerArt.Draw(c, stripWidth, WinnerStripHeight)));

@@ -50,16 +50,24 @@ public static class InGameScreen
 
         if (withCountdown)
         {
-            var countdown = kit.Label(root, "Countdown", "3", Centre, Vector2.Zero, new Vector2(420, 420), 300, Color.White, translate: false);
-            var disc = kit.Face(countdown.Transform, "Disc", Palette.Ink.WithAlpha(0.45f), Centre, Vector2.Zero, new Vector2(300), 150, shadow: false);
-            disc.Transform.SetAsFirstSibling();
-            countdown.GameObject.SetActive(false);
-            screen.countdownText = countdown;
+            screen.countdownText = CountdownDigit(kit, root);
         }
 
         screen.pausePanel = PausePanel(kit, art, root, screen);
         screen.endGamePanel = GameOverPanel(kit, art, root, screen, tableMode);
         return canvas;
+    }
+
+    /// <summary>The countdown digit on a dark disc; both sit on one object, so hiding the digit hides the disc.</summary>
+    private static UILabel CountdownDigit(UiKit kit, Transform root)
+    {
+        var disc = kit.Face(root, "Countdown", Palette.Ink.WithAlpha(0.5f), Centre, Vector2.Zero, new Vector2(300), 150, shadow: false);
+        var digit = disc.GameObject.AddComponent<UILabel>();
+        digit.Text = "3";
+        digit.FontSize = 220;
+        digit.Color = Color.White;
+        digit.GameObject.SetActive(false);
+        return digit;
     }
 
     private static UILabel ScorePill(UiKit kit, Transform root, bool isPlayerOne, bool tableMode)
