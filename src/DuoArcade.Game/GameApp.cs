@@ -11,6 +11,15 @@ public static class GameApp
 {
     public const string FirstScene = GameScenes.MainMenu;
 
+    /// <summary>The deployment settings the host loaded at start (addresses, service identifiers).</summary>
+    public static DeploymentSettings Deployment { get; set; } = new();
+
+    /// <summary>Base address of the preview server the host runs itself ("http://127.0.0.1:port/GameGifs/"), if any.</summary>
+    public static string? OwnPreviewServerAddress { get; set; }
+
+    /// <summary>Where the preview clips come from: the configured address, else the host's own server.</summary>
+    public static string PreviewBaseAddress => Deployment.PreviewBaseAddress(OwnPreviewServerAddress);
+
     /// <summary>Registers every scene of the game with <paramref name="runtime"/>.</summary>
     public static void RegisterScenes(Runtime runtime)
     {
