@@ -18,14 +18,23 @@ public static class Program
             Console.Error.WriteLine("Try duoarcade --help");
             return 2;
         }
-        return command.Kind switch
+        try
         {
-            CommandKind.Help => Help(),
-            CommandKind.Sim => SimRunner.Run(command.Sim!, Console.Out, Console.Error),
-            CommandKind.Bench => BenchRunner.Run(command.Bench!, Console.Out, Console.Error),
-            CommandKind.Scenes => ListScenes(),
-            _ => GameLauncher.Run(command.Window),
-        };
+            return command.Kind switch
+            {
+                CommandKind.Help => Help(),
+                CommandKind.Sim => SimRunner.Run(command.Sim!, Console.Out, Console.Error),
+                CommandKind.Bench => BenchRunner.Run(command.Bench!, Console.Out, Console.Error),
+                CommandKind.Scenes => ListScenes(),
+                _ => GameLauncher.Run(command.Window),
+            };
+        }
+        catch (Exception e)
+        {
+            // Frames catch their own faults; this is the last word on a fault while starting or closing.
+            Console.Error.WriteLine($"duoarcade: {e.GetType().Name}: {e.Message}");
+            return 1;
+        }
     }
 
     private static int ListScenes()

@@ -57,8 +57,8 @@ internal sealed unsafe class AudioOutput : IDisposable
     private bool TryOpen()
     {
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)) return false;
-        var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Channels, freq = SampleRate };
-        _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Feed, GCHandle.ToIntPtr(_self));
+        var wanted = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Channels, freq = SampleRate };
+        _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &wanted, &Feed, GCHandle.ToIntPtr(_self));
         return _stream != null;
     }
 
@@ -79,9 +79,9 @@ internal sealed unsafe class AudioOutput : IDisposable
     private void Start(Log log)
     {
         Driver = SDL_GetCurrentAudioDriver() is { } driver ? driver : "";
-        SDL_AudioSpec spec;
+        SDL_AudioSpec actual;
         int frames;
-        if (SDL_GetAudioDeviceFormat(SDL_GetAudioStreamDevice(_stream), &spec, &frames)) DeviceBufferFrames = frames;
+        if (SDL_GetAudioDeviceFormat(SDL_GetAudioStreamDevice(_stream), &actual, &frames)) DeviceBufferFrames = frames;
         SDL_ResumeAudioStreamDevice(_stream);
         log.Info($"Audio: {Driver}, {SampleRate} Hz stereo, {DeviceBufferFrames} frames per device buffer " +
                  $"({DeviceBufferFrames * 1000.0 / SampleRate:0.0} ms)");

@@ -46,9 +46,12 @@ internal static class GameLauncher
         runtime.Scenes.LoadScene(scene);
 
         using var audio = AudioOutput.Open(runtime.Audio.Render, log);
-        if (audio != null) runtime.Audio.AttachDevice();
+        if (audio != null)
+        {
+            runtime.Audio.AttachDevice();
+            window.AfterFrame = () => audio.ReportProblems(log);
+        }
         bool ok = window.Run(runtime, platform, options.Screenshot, options.Frames);
-        audio?.ReportProblems(log);
         if (runtime.ExceptionCount > 0) log.Warn($"{runtime.ExceptionCount} exception(s) were caught during the run");
         return ok ? 0 : 1;
     }

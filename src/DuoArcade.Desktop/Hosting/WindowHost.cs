@@ -47,6 +47,9 @@ internal sealed unsafe class WindowHost : IDisposable
     /// <summary>Called when the window loses focus (after every held finger and key was released), so a match can pause.</summary>
     public Action<Runtime>? FocusLost { get; set; }
 
+    /// <summary>Called after each frame is shown, on the frame thread (e.g. to log what the audio thread noticed).</summary>
+    public Action? AfterFrame { get; set; }
+
     /// <summary>Starts SDL's video, opens the window and its drawing target; null (after logging why) when no window can be shown.</summary>
     public static WindowHost? Open(WindowOptions options, Log log)
     {
@@ -126,6 +129,7 @@ internal sealed unsafe class WindowHost : IDisposable
             DrawFrame(runtime, devices);
             if (screenshotPath != null && frame >= frames) return SaveScreenshot(screenshotPath);
             _target.Present();
+            AfterFrame?.Invoke();
             if (platform.QuitRequested) return EndedEarly(screenshotPath, frame);
             if (screenshotPath == null) _pacer.Wait(platform.TargetFrameRate, _vsyncMatchesTarget);
         }
