@@ -35,7 +35,8 @@ internal static class BenchRunner
             return 2;
         }
 
-        using var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        // The platform's native pixel order, as a window's CPU frame uses: other orders cost a conversion per pixel.
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         var renderer = new FrameRenderer();
         host.LoadScene(options.Scene);
         for (int i = 0; i < WarmUpFrames; i++) Frame(runtime, renderer, surface);
