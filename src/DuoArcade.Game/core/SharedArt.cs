@@ -8,7 +8,7 @@ using DuoArcade.Game.Match.Effects;
 namespace DuoArcade.Game.Core;
 
 /// <summary>Fills the shared pictures and templates of <see cref="GameResources"/>.</summary>
-internal static class SharedArt
+public static class SharedArt
 {
     /// <summary>Sorting order of tutorial overlays: above every game piece.</summary>
     public const int OverlayOrder = 500;
