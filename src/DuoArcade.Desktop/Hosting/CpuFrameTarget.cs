@@ -20,6 +20,13 @@ internal sealed unsafe class CpuFrameTarget : IFrameTarget
         HasVsync = vsync;
     }
 
+    // Skia draws fastest in the platform's own byte order; SDL names the same bytes as a packed format,
+    // so on little-endian machines Skia's BGRA is SDL's ARGB8888 and RGBA is ABGR8888.
+    private static SKColorType ColorType => SKImageInfo.PlatformColorType == SKColorType.Bgra8888 ? SKColorType.Bgra8888 : SKColorType.Rgba8888;
+
+    private static SDL_PixelFormat TextureFormat => ColorType == SKColorType.Bgra8888
+        ? SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888 : SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888;
+
     public string Name => "cpu";
 
     public bool HasVsync { get; }
@@ -45,11 +52,9 @@ internal sealed unsafe class CpuFrameTarget : IFrameTarget
             if (_texture != null) SDL_DestroyTexture(_texture);
             _width = pixelWidth;
             _height = pixelHeight;
-            // Skia's RGBA byte order is SDL's ABGR8888 on little-endian machines.
-            _texture = SDL_CreateTexture(_renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888,
-                                         SDL_TextureAccess.SDL_TEXTUREACCESS_STREAMING, pixelWidth, pixelHeight);
+            _texture = SDL_CreateTexture(_renderer, TextureFormat, SDL_TextureAccess.SDL_TEXTUREACCESS_STREAMING, pixelWidth, pixelHeight);
             if (_texture == null) throw new InvalidOperationException($"No streaming texture: {SDL_GetError()}");
-            _surface = SKSurface.Create(new SKImageInfo(pixelWidth, pixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul))
+            _surface = SKSurface.Create(new SKImageInfo(pixelWidth, pixelHeight, ColorType, SKAlphaType.Premul))
                        ?? throw new InvalidOperationException("Skia could not make a raster surface");
             _pixels = _surface.PeekPixels();
         }
@@ -58,7 +63,7 @@ internal sealed unsafe class CpuFrameTarget : IFrameTarget
 
     public SKBitmap Capture()
     {
-        var bitmap = new SKBitmap(new SKImageInfo(_width, _height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var bitmap = new SKBitmap(new SKImageInfo(_width, _height, ColorType, SKAlphaType.Premul));
         _surface!.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
         return bitmap;
     }

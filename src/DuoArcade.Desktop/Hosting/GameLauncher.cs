@@ -6,10 +6,11 @@ using DuoArcade.Engine.Core;
 using DuoArcade.Engine.Diagnostics;
 using DuoArcade.Engine.Storage;
 using DuoArcade.Game;
+using DuoArcade.Game.Core;
 
 namespace DuoArcade.Desktop.Hosting;
 
-/// <summary>Starts the windowed game: profile, log, settings, window, engine, audio, first scene; then runs it.</summary>
+/// <summary>Starts the windowed game: profile, log, settings, deployment and previews, window, engine, audio, first scene; then runs it.</summary>
 internal static class GameLauncher
 {
     public static int Run(WindowOptions options)
@@ -26,6 +27,10 @@ internal static class GameLauncher
         var store = new RunOverridesStore(new JsonFileStore(profile.SettingsFile, log));
         if (options.Players is int players) store.OverrideInt("IsPlayingWithBots", players == 1 ? 1 : 0);
         if (options.Language is string language) store.OverrideString("LANGUAGE", language);
+
+        GameApp.Deployment = DeploymentSettings.Load(AppContext.BaseDirectory, Path.GetDirectoryName(profile.SettingsFile), log);
+        using var previews = PreviewClips.Start(GameApp.Deployment, log);
+        GameApp.OwnPreviewServerAddress = previews?.BaseAddress;
 
         using var window = WindowHost.Open(options, log);
         if (window == null) return 1;
