@@ -42,6 +42,16 @@ public static class EffectTemplates
         return sprite;
     }
 
+    /// <summary>Plays the frames once from the moment the effect is made; every sequence ends on an empty frame.</summary>
+    private static void PlayOnce(GameObject go, SpriteRenderer sprite, Sprite[] frames, float fps) =>
+        go.AddComponent<SpriteAnimator>(a =>
+        {
+            a.Target = sprite;
+            a.Frames = frames;
+            a.FramesPerSecond = fps;
+            a.Loop = false;
+        });
+
     private static GameObject Crash(Runtime rt, Transform? parent)
     {
         var go = rt.CreateObject("CrashEffect", parent);
@@ -60,7 +70,7 @@ public static class EffectTemplates
         var go = rt.CreateObject("AnimatedCrashEffect", parent);
         var sprite = Picture(go);
         var frames = EffectSprites.Get("Impact", Ppu(rt), ExplosionArt.Impact);
-        go.AddComponent<EffectFrames>(f => { f.target = sprite; f.frames = frames; f.framesPerSecond = 15f; });
+        PlayOnce(go, sprite, frames, 15f);
         go.AddComponent<AnimatedCrashEffect>();
 
         var word = go.CreateChild("CrashWord");
@@ -76,7 +86,7 @@ public static class EffectTemplates
         var go = rt.CreateObject(name, parent);
         var sprite = Picture(go);
         var frames = EffectSprites.Get(name, Ppu(rt), art);
-        go.AddComponent<EffectFrames>(f => { f.target = sprite; f.frames = frames; f.framesPerSecond = fps; });
+        PlayOnce(go, sprite, frames, fps);
         go.AddComponent<MiscManager>();
         return go;
     }

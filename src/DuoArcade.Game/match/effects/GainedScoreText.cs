@@ -41,12 +41,9 @@ public sealed class GainedScoreText : Component
     /// <summary>Fades the label out and moves the object by <see cref="animMoveTreshold"/>, both over <see cref="animationTime"/>.</summary>
     public void StartAnimation()
     {
-        if (text != null) FadeOut(text);
+        text?.TweenFade(0f, animationTime);
         Transform.TweenMove(Transform.Position + Offset(direction) * animMoveTreshold, animationTime);
     }
-
-    private void FadeOut(WorldText label) =>
-        Runtime.Tweens.To(() => label.Color.A, a => label.Color = label.Color.WithAlpha(a), 0f, animationTime).SetTarget(label);
 
     private static Vector3 Offset(MoveDirection d) => d switch
     {
