@@ -3,17 +3,20 @@ using SkiaSharp;
 
 namespace DuoArcade.Game.Match.Effects.Art;
 
-/// <summary>The colours and paints of the effect pictures: bright flat fills, a dark ink outline and soft edges.</summary>
+/// <summary>
+/// The colours and paints of the effect pictures: the palette's bright flat fills and dark ink outline, plus the
+/// fire and smoke tones only explosions use, and soft-edged fills and glows.
+/// </summary>
 internal static class EffectPaint
 {
-    public static readonly Color Player1 = Color.FromHex("#2F80ED");
-    public static readonly Color Player2 = Color.FromHex("#EB5757");
-    public static readonly Color Ink = Color.FromHex("#1F2A44");
-    public static readonly Color Sun = Color.FromHex("#FFC93C");
-    public static readonly Color Mint = Color.FromHex("#27C49A");
-    public static readonly Color Grape = Color.FromHex("#8E6CF0");
-    public static readonly Color Orange = Color.FromHex("#FF8A3D");
-    public static readonly Color Paper = Color.White;
+    public static readonly Color Player1 = Palette.Player1;
+    public static readonly Color Player2 = Palette.Player2;
+    public static readonly Color Ink = Palette.Ink;
+    public static readonly Color Sun = Palette.Sun;
+    public static readonly Color Mint = Palette.Mint;
+    public static readonly Color Grape = Palette.Grape;
+    public static readonly Color Orange = Palette.Orange;
+    public static readonly Color Paper = Palette.Paper;
 
     public static readonly Color Flash = Color.FromHex("#FFF8D6");
     public static readonly Color Flame = Color.FromHex("#FFE066");
@@ -23,7 +26,7 @@ internal static class EffectPaint
     public static readonly Color Rose = Color.FromHex("#FF6FA3");
     public static readonly Color Wine = Color.FromHex("#B3263E");
 
-    public static SKPaint Fill(Color color) => new() { Color = color.ToSKColor(), IsAntialias = true, Style = SKPaintStyle.Fill };
+    public static SKPaint Fill(Color color) => Match.Art.Ink.Fill(color);
 
     /// <summary>A fill whose edge is softened by <paramref name="blur"/> units.</summary>
     public static SKPaint SoftFill(Color color, float blur) => new()
@@ -32,11 +35,7 @@ internal static class EffectPaint
         MaskFilter = blur > 0f ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur) : null,
     };
 
-    public static SKPaint Stroke(Color color, float width) => new()
-    {
-        Color = color.ToSKColor(), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width,
-        StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round,
-    };
+    public static SKPaint Stroke(Color color, float width) => Match.Art.Ink.Stroke(color, width);
 
     /// <summary>A stroke whose edge is softened by <paramref name="blur"/> units (glows).</summary>
     public static SKPaint SoftStroke(Color color, float width, float blur)
