@@ -58,7 +58,7 @@ public sealed class UiKit
 
     /// <summary>A label whose text is an English key, translated when it appears.</summary>
     public UILabel Label(Transform parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size,
-        float fontSize, Color color, TextAlignment alignment = TextAlignment.MiddleCenter, bool translate = true)
+        float fontSize, Color color, TextAlignment alignment = TextAlignment.MiddleCenter, bool translate = true, bool wrap = true)
     {
         var rect = Rect(parent, name, anchor, position, size);
         var label = rect.GameObject.AddComponent<UILabel>();
@@ -66,7 +66,7 @@ public sealed class UiKit
         label.FontSize = fontSize;
         label.Color = color;
         label.Alignment = alignment;
-        label.Wrap = true;
+        label.Wrap = wrap;
         label.AutoSize = true;
         label.RaycastTarget = false;
         if (translate) rect.GameObject.AddComponent<LocalizedTextSetter>();
@@ -118,20 +118,20 @@ public sealed class UiKit
         var button = face.GameObject.AddComponent<UIButton>();
         button.OnClick.AddListener(onClick);
         var centre = new Vector2(0.5f, 0.5f);
-        float iconSize = size.Y * 0.56f;
+        float iconSize = size.Y * 0.5f;
         if (icon != null && caption.Length == 0)
         {
             Image(face.Transform, "Icon", icon, centre, Vector2.Zero, new Vector2(iconSize));
+            return button;
         }
-        else if (icon != null)
-        {
-            Image(face.Transform, "Icon", icon, new Vector2(0f, 0.5f), new Vector2(size.Y * 0.3f, 0), new Vector2(iconSize), pivot: new Vector2(0f, 0.5f));
-            Label(face.Transform, "Caption", caption, centre, new Vector2(iconSize * 0.45f, 0), new Vector2(size.X - iconSize * 1.4f, size.Y), size.Y * 0.42f, Color.White);
-        }
-        else
-        {
-            Label(face.Transform, "Caption", caption, centre, Vector2.Zero, new Vector2(size.X - 24, size.Y), size.Y * 0.42f, Color.White);
-        }
+        // With an icon the caption is centred in the room right of it; captions shrink rather than break.
+        float pad = size.Y * 0.28f;
+        float textLeft = icon != null ? pad + iconSize + pad * 0.5f : pad;
+        if (icon != null)
+            Image(face.Transform, "Icon", icon, new Vector2(0f, 0.5f), new Vector2(pad, 0), new Vector2(iconSize), pivot: new Vector2(0f, 0.5f));
+        var captionLabel = Label(face.Transform, "Caption", caption, new Vector2(0f, 0.5f), new Vector2(textLeft, 0),
+            new Vector2(size.X - textLeft - pad, size.Y * 0.8f), size.Y * 0.42f, Color.White, wrap: false);
+        captionLabel.RectTransform.Pivot = new Vector2(0f, 0.5f);
         return button;
     }
 
