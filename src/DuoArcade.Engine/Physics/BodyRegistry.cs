@@ -15,14 +15,16 @@ internal sealed class BodyRegistry
     private readonly PhysicsWorld _physics;
     private readonly World _world;
     private readonly ShapeBuilder _shapes;
+    private readonly TriggerScanner _triggers;
     private readonly List<PhysicsBody> _bodies = new();
     private readonly List<Collider2D> _scratch = new();
     private int _nextColliderId = 1;
 
-    public BodyRegistry(PhysicsWorld physics, World world)
+    public BodyRegistry(PhysicsWorld physics, World world, TriggerScanner triggers)
     {
         _physics = physics;
         _world = world;
+        _triggers = triggers;
         _shapes = new ShapeBuilder(physics);
     }
 
@@ -69,6 +71,12 @@ internal sealed class BodyRegistry
     {
         var host = c.Host;
         if (host == null) return;
+        if (c.IsTrigger != c.BuiltAsTrigger)
+        {
+            Detach(c);
+            Attach(c);
+            return;
+        }
         SyncFromTransform(host);
         RemoveFixtures(c);
         BuildFixtures(c, host);
@@ -210,7 +218,9 @@ internal sealed class BodyRegistry
         if (c.Id == 0) c.Id = _nextColliderId++;
         host.Colliders.Add(c);
         c.Host = host;
+        c.BuiltAsTrigger = c.IsTrigger;
         BuildFixtures(c, host);
+        if (c.BuiltAsTrigger) _triggers.Add(c);
         host.Rigidbody?.ApplyMass();
     }
 
@@ -218,6 +228,7 @@ internal sealed class BodyRegistry
     {
         var host = c.Host;
         if (host == null) return;
+        _triggers.Remove(c);
         RemoveFixtures(c);
         host.Colliders.Remove(c);
         c.Host = null;
@@ -265,6 +276,21 @@ internal sealed class BodyRegistry
         c.BuiltTransformVersion = c.Transform.Version;
         _shapes.Build(c, host.Body, c.BuiltMapping);
         ApplySurface(c);
+        MeasureExtent(host);
+    }
+
+    private static void MeasureExtent(PhysicsBody host)
+    {
+        float extent = float.PositiveInfinity;
+        float reach = 0f;
+        foreach (var c in host.Colliders)
+            foreach (var f in c.Fixtures)
+            {
+                extent = MathF.Min(extent, ShapeBuilder.HalfThickness(f.Shape));
+                reach = MathF.Max(reach, ShapeBuilder.Reach(f.Shape));
+            }
+        host.MinExtent = extent;
+        host.MaxReach = reach;
     }
 
     private static void RemoveFixtures(Collider2D c)
@@ -273,6 +299,7 @@ internal sealed class BodyRegistry
         if (host == null) return;
         foreach (var f in c.Fixtures) host.Body.Remove(f);
         c.Fixtures.Clear();
+        MeasureExtent(host);
     }
 
     /// <summary>From the collider's local space to its body's local space (the collider's scale included).</summary>

@@ -71,6 +71,7 @@ public abstract class Collider2D : Component
     internal int Id;
 
     internal int BuiltLayer;
+    internal bool BuiltAsTrigger;
     internal int BuiltMaterialVersion;
     internal PhysicsMaterial2D? BuiltMaterial;
     internal Matrix3x2 BuiltMapping;

@@ -23,10 +23,15 @@ internal sealed class ContactPair
     /// <summary>Listed for the next delivery.</summary>
     public bool Queued;
 
+    /// <summary>A trigger overlap (found by the trigger scanner) rather than a solid contact (reported by the solver).</summary>
     public bool IsTrigger;
+
+    /// <summary>Scan in which the trigger scanner last saw the overlap, and whether it is in the scanner's list.</summary>
+    public int TriggerScan;
+    public bool TriggerActive;
     public Vector2 Point;
     public Vector2 Normal;
     public Vector2 RelativeVelocity;
 
-    public long Key => ContactTracker.KeyOf(A.Id, B.Id);
+    public long Key => ContactTracker.KeyOf(A.Id, B.Id, IsTrigger);
 }

@@ -7,7 +7,8 @@ using NVector2 = System.Numerics.Vector2;
 namespace DuoArcade.Engine.Physics;
 
 /// <summary>
-/// Collects contact begins and ends while the simulation steps and turns them into enter and exit callbacks once the
+/// Collects contact begins and ends (solid ones from the solver, trigger overlaps from the <see cref="TriggerScanner"/>)
+/// while the simulation steps and turns them into enter and exit callbacks once the
 /// step is over, so that a callback that sets a velocity overrides what the solver did. Contacts are counted per
 /// collider pair: a fixture rebuilt in place (its object was scaled) ends and begins again within one step and
 /// causes no callback. A touch that begins and ends between two deliveries is still reported, enter then exit.
@@ -27,7 +28,12 @@ internal sealed class ContactTracker
 
     public ContactTracker(Runtime runtime) => _runtime = runtime;
 
-    public static long KeyOf(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
+    /// <summary>One key per collider pair and kind: a solid contact and a trigger overlap of the same two are tracked apart.</summary>
+    public static long KeyOf(int a, int b, bool trigger)
+    {
+        long key = a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
+        return trigger ? key | long.MinValue : key;
+    }
 
     /// <summary>Contact pairs currently known (touching, or owing an exit).</summary>
     public int PairCount => _pairs.Count;
@@ -36,7 +42,7 @@ internal sealed class ContactTracker
     public bool OnBegin(Contact contact)
     {
         if (contact.FixtureA.Tag is not Collider2D ca || contact.FixtureB.Tag is not Collider2D cb || ca == cb) return true;
-        var pair = Find(ca, cb, create: true)!;
+        var pair = Find(ca, cb, trigger: false, create: true)!;
         pair.Touching++;
         if (pair.Touching == 1 && !pair.Reported)
         {
@@ -51,9 +57,39 @@ internal sealed class ContactTracker
     public void OnEnd(Contact contact)
     {
         if (contact.FixtureA.Tag is not Collider2D ca || contact.FixtureB.Tag is not Collider2D cb) return;
-        var pair = Find(ca, cb, create: false);
+        var pair = Find(ca, cb, trigger: false, create: false);
         if (pair == null || pair.Touching == 0) return;
         pair.Touching--;
+        Queue(pair);
+    }
+
+    public ContactPair? FindTrigger(Collider2D trigger, Collider2D other) => Find(trigger, other, trigger: true, create: false);
+
+    /// <summary>The trigger scanner found the two overlapping (again).</summary>
+    public ContactPair BeginTrigger(Collider2D trigger, Collider2D other)
+    {
+        var pair = Find(trigger, other, trigger: true, create: true)!;
+        if (pair.Touching > 0) return pair;
+        pair.Touching = 1;
+        if (!pair.Reported)
+        {
+            pair.BegunSinceDelivery = true;
+            var a = pair.A.Host!.Body.WorldCenter.ToNumerics();
+            var b = pair.B.Host!.Body.WorldCenter.ToNumerics();
+            pair.Point = (a + b) * 0.5f;
+            var d = b - a;
+            pair.Normal = d.LengthSquared() > 1e-12f ? NVector2.Normalize(d) : NVector2.UnitY;
+            pair.RelativeVelocity = NVector2.Zero;
+        }
+        Queue(pair);
+        return pair;
+    }
+
+    /// <summary>The trigger scanner no longer finds the two overlapping, or one of them left the world.</summary>
+    public void EndTrigger(ContactPair pair)
+    {
+        if (pair.Touching == 0) return;
+        pair.Touching = 0;
         Queue(pair);
     }
 
@@ -114,9 +150,10 @@ internal sealed class ContactTracker
     private void SendTrigger(Collider2D own, Collider2D other, bool enter)
     {
         if (!CollectReceivers(own)) return;
+        var kind = enter ? ContactListeners.Kind.TriggerEnter : ContactListeners.Kind.TriggerExit;
         foreach (var c in _receivers)
         {
-            if (!c.IsActiveAndEnabled || !c._enabledCalled) continue;
+            if (!Listens(c, kind)) continue;
             try
             {
                 if (enter) c.OnTriggerEnter2D(other);
@@ -130,10 +167,11 @@ internal sealed class ContactTracker
     private void SendCollision(Collider2D own, Collider2D other, NVector2 normal, NVector2 relativeVelocity, NVector2 point, bool enter)
     {
         if (!CollectReceivers(own)) return;
+        var kind = enter ? ContactListeners.Kind.CollisionEnter : ContactListeners.Kind.CollisionExit;
         Collision2D? collision = null;
         foreach (var c in _receivers)
         {
-            if (!c.IsActiveAndEnabled || !c._enabledCalled) continue;
+            if (!Listens(c, kind)) continue;
             collision ??= new Collision2D
             {
                 Collider = other,
@@ -152,6 +190,9 @@ internal sealed class ContactTracker
         _receivers.Clear();
     }
 
+    private static bool Listens(Component c, ContactListeners.Kind kind) =>
+        c.IsActiveAndEnabled && c._enabledCalled && (ContactListeners.Of(c) & kind) != 0;
+
     /// <summary>The components of the collider's object and, when the collider sits on a child, of its rigidbody's object.</summary>
     private bool CollectReceivers(Collider2D own)
     {
@@ -169,7 +210,6 @@ internal sealed class ContactTracker
 
     private static void Capture(ContactPair pair, Contact contact, Collider2D fixtureACollider)
     {
-        pair.IsTrigger = contact.FixtureA.IsSensor || contact.FixtureB.IsSensor;
         var bodyA = contact.FixtureA.Body;
         var bodyB = contact.FixtureB.Body;
         NVector2 point, normal;
@@ -193,12 +233,13 @@ internal sealed class ContactTracker
         pair.RelativeVelocity = flipped ? -relative : relative;
     }
 
-    private ContactPair? Find(Collider2D ca, Collider2D cb, bool create)
+    private ContactPair? Find(Collider2D ca, Collider2D cb, bool trigger, bool create)
     {
-        long key = KeyOf(ca.Id, cb.Id);
+        long key = KeyOf(ca.Id, cb.Id, trigger);
         if (_pairs.TryGetValue(key, out var pair)) return pair;
         if (!create) return null;
         pair = _pool.Count > 0 ? _pool.Pop() : new ContactPair();
+        pair.IsTrigger = trigger;
         if (ca.Id < cb.Id) { pair.A = ca; pair.B = cb; }
         else { pair.A = cb; pair.B = ca; }
         _pairs.Add(key, pair);
@@ -220,6 +261,8 @@ internal sealed class ContactTracker
         pair.Touching = 0;
         pair.Reported = false;
         pair.BegunSinceDelivery = false;
+        pair.TriggerScan = 0;
+        pair.TriggerActive = false;
         _pool.Push(pair);
     }
 }

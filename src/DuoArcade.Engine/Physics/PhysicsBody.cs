@@ -39,6 +39,15 @@ internal sealed class PhysicsBody
 
     public bool IsDestroyed => Transform.GameObject.IsDestroyed;
 
+    /// <summary>
+    /// Smallest half-thickness of the body's shapes: a body that moves less than half of it per step cannot pass through
+    /// anything, so it needs no swept collision.
+    /// </summary>
+    public float MinExtent = float.PositiveInfinity;
+
+    /// <summary>Farthest point of the body's shapes from its origin (how far a turn carries its edge).</summary>
+    public float MaxReach;
+
     /// <summary>Coordinates a frozen axis keeps during the step now running.</summary>
     public Vector2 FrozenPosition;
 

@@ -19,6 +19,7 @@ internal sealed class PhysicsQueries
     public const float UnlimitedRayLength = 100_000f;
 
     private readonly World _world;
+    private readonly ShapeOverlap _overlapTest;
     private readonly RayCastReportFixtureDelegate _rayFirst;
     private readonly RayCastReportFixtureDelegate _rayAll;
     private readonly QueryReportFixtureDelegate _overlap;
@@ -39,9 +40,10 @@ internal sealed class PhysicsQueries
     private Collider2D? _firstOverlap;
     private List<Collider2D>? _overlaps;
 
-    public PhysicsQueries(World world)
+    public PhysicsQueries(World world, ShapeOverlap overlapTest)
     {
         _world = world;
+        _overlapTest = overlapTest;
         _rayFirst = ReportFirst;
         _rayAll = ReportAll;
         _overlap = ReportOverlap;
@@ -196,7 +198,7 @@ internal sealed class PhysicsQueries
         fixture.Body.GetTransform(out var bodyTransform);
         var shape = fixture.Shape;
         for (int child = 0; child < shape.ChildCount; child++)
-            if (Collision.TestOverlap(_shape!, 0, shape, child, ref _shapeTransform, ref bodyTransform)) return true;
+            if (_overlapTest.Test(_shape!, 0, ref _shapeTransform, shape, child, ref bodyTransform)) return true;
         return false;
     }
 

@@ -28,6 +28,7 @@ public sealed class PhysicsWorld
     private readonly BounceTopUp _bounce = new();
     private readonly ContactTracker _contacts;
     private readonly PhysicsQueries _queries;
+    private readonly TriggerScanner _triggers;
     private readonly StepRunner _runner;
     private readonly nkast.Aether.Physics2D.Dynamics.PreSolveDelegate _preSolve;
     private Vector2 _gravity = new(0f, -9.81f);
@@ -41,11 +42,15 @@ public sealed class PhysicsWorld
         _contacts = new ContactTracker(runtime);
         _world.ContactManager.BeginContact = _contacts.OnBegin;
         _world.ContactManager.EndContact = _contacts.OnEnd;
+        // Trigger overlaps are found by the trigger scanner, so the solver never pairs a trigger.
+        _world.ContactManager.ContactFilter = static (a, b) => !a.IsSensor && !b.IsSensor;
         _preSolve = _bounce.OnPreSolve;
+        var overlap = new ShapeOverlap();
+        _triggers = new TriggerScanner(_world, _contacts, overlap);
         Layers = new LayerMatrix();
-        Bodies = new BodyRegistry(this, _world);
-        _queries = new PhysicsQueries(_world);
-        _runner = new StepRunner(this, _world, Bodies, _bounce);
+        Bodies = new BodyRegistry(this, _world, _triggers);
+        _queries = new PhysicsQueries(_world, overlap);
+        _runner = new StepRunner(this, _world, Bodies, _bounce, _triggers);
     }
 
     /// <summary>Acceleration of every dynamic body, times its gravity scale (default (0, −9.81)).</summary>

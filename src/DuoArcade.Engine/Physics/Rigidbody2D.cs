@@ -130,11 +130,14 @@ public sealed class Rigidbody2D : Component
         set { _useAutoMass = value; ApplyMass(); }
     }
 
-    /// <summary>Sweeps this body against other moving bodies too, so that it cannot pass through them at high speed.</summary>
+    /// <summary>
+    /// Sweeps this body's every move against everything it could hit. Without it a body is swept only while it is fast
+    /// for its size, which is enough to keep it from passing through walls.
+    /// </summary>
     public bool ContinuousCollision
     {
         get => _continuous;
-        set { _continuous = value; if (Link != null) Link.Body.IsBullet = value; }
+        set => _continuous = value;
     }
 
     /// <summary>Axes along or about which the simulation does not move this body.</summary>
@@ -277,7 +280,6 @@ public sealed class Rigidbody2D : Component
         // Drag is applied by the step runner once per step, whatever the number of sub-steps.
         body.LinearDamping = 0;
         body.AngularDamping = 0;
-        body.IsBullet = _continuous;
         body.FixedRotation = (_constraints & RigidbodyConstraints2D.FreezeRotation) != 0;
         body.LinearVelocity = _velocity.ToAether();
         body.AngularVelocity = body.FixedRotation ? 0 : _angularVelocity * Angles.Deg2Rad;

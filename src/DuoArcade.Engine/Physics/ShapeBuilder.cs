@@ -109,6 +109,56 @@ internal sealed class ShapeBuilder
         Attach(new ChainShape(ToVertices(), false));
     }
 
+    /// <summary>Half the thinnest width of a fixture's shape (an edge counts as its skin only).</summary>
+    public static float HalfThickness(Shape shape)
+    {
+        switch (shape)
+        {
+            case CircleShape circle:
+                return circle.Radius;
+            case PolygonShape polygon:
+            {
+                var vertices = polygon.Vertices;
+                var normals = polygon.Normals;
+                var centre = vertices.GetCentroid();
+                float least = float.PositiveInfinity;
+                for (int i = 0; i < vertices.Count; i++)
+                {
+                    var d = vertices[i] - centre;
+                    least = MathF.Min(least, d.X * normals[i].X + d.Y * normals[i].Y);
+                }
+                return MathF.Max(least, 0f) + polygon.Radius;
+            }
+            default:
+                return shape.Radius;
+        }
+    }
+
+    /// <summary>Distance from the body origin to the farthest point of a fixture's shape.</summary>
+    public static float Reach(Shape shape)
+    {
+        switch (shape)
+        {
+            case CircleShape circle:
+                return circle.Position.Length() + circle.Radius;
+            case PolygonShape polygon:
+                return FarthestOf(polygon.Vertices) + polygon.Radius;
+            case ChainShape chain:
+                return FarthestOf(chain.Vertices);
+            case EdgeShape edge:
+                return MathF.Max(edge.Vertex1.Length(), edge.Vertex2.Length());
+            default:
+                return 0f;
+        }
+    }
+
+    private static float FarthestOf(Vertices vertices)
+    {
+        float far = 0f;
+        foreach (var v in vertices) far = MathF.Max(far, v.Length());
+        return far;
+    }
+
     private Vertices ToVertices()
     {
         var vertices = new Vertices(_points.Count);

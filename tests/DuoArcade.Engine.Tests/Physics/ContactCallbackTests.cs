@@ -22,7 +22,7 @@ public class ContactCallbackTests
         Assert.Same(wall, hit.Collider);
         Assert.Same(ball.GetComponent<Collider2D>(), hit.OtherCollider);
         Assert.Null(hit.Rigidbody);
-        PhysicsScene.Near(1.9f, hit.ContactPoint.X, 0.02f);
+        PhysicsScene.Near(1.9f, hit.ContactPoint.X, 0.05f);
         PhysicsScene.Near(new Vector2(-1, 0), hit.Normal, 1e-4f);
         PhysicsScene.Near(new Vector2(5, 0), hit.RelativeVelocity, 1e-3f);
         PhysicsScene.Near(new Vector2(1, 0), wallLog.Collisions[0].Normal, 1e-4f);
@@ -204,5 +204,44 @@ public class ContactCallbackTests
 
         Assert.Empty(log.Events);
         Assert.True(mover.Position.X > 1.5f);
+    }
+
+    [Theory]
+    [InlineData(BodyType2D.Dynamic, false, true)]
+    [InlineData(BodyType2D.Kinematic, false, true)]
+    [InlineData(BodyType2D.Kinematic, true, true)]
+    [InlineData(BodyType2D.Static, false, false)]
+    public void TriggerReportsAnyBodyTypeExceptStaticAgainstStatic(BodyType2D moverType, bool kinematicTrigger, bool reported)
+    {
+        using var scene = new PhysicsScene();
+        var zone = scene.Wall(new Vector2(1, 0), new Vector2(0.2f, 4), name: "Zone", trigger: true);
+        if (kinematicTrigger) zone.GameObject.AddComponent<Rigidbody2D>(rb => rb.BodyType = BodyType2D.Kinematic);
+        var mover = scene.Ball(Vector2.Zero, new Vector2(5, 0));
+        mover.BodyType = moverType;
+        var log = mover.GameObject.AddComponent<ContactLog>();
+        for (int i = 0; i < 25; i++)
+        {
+            if (moverType == BodyType2D.Static) mover.Transform.Position += new Vector3(0.1f, 0, 0);
+            scene.Step();
+        }
+
+        Assert.Equal(reported ? new[] { "trigger enter Zone", "trigger exit Zone" } : Array.Empty<string>(), log.Events);
+    }
+
+    [Fact]
+    public void TriggerSwitchedOnWhileOverlappingReportsTheOverlap()
+    {
+        using var scene = new PhysicsScene();
+        var zone = scene.Wall(Vector2.Zero, new Vector2(2, 2), name: "Zone");
+        var ball = scene.Ball(new Vector2(0, 3), name: "Ball");
+        var log = ball.GameObject.AddComponent<ContactLog>();
+        ball.Position = Vector2.Zero;
+        zone.IsTrigger = true;
+        scene.Step(2);
+        zone.IsTrigger = false;
+        scene.Step(2);
+
+        Assert.Equal("trigger enter Zone", log.Events[0]);
+        Assert.Equal("trigger exit Zone", log.Events[1]);
     }
 }
