@@ -105,12 +105,12 @@ public static class InGameScreen
         kit.Scrim(panel.Transform, "Scrim", Palette.Scrim);
         screen.player1WonText = WinnerBadge(kit, panel.Transform, true, tableMode);
         screen.player2WonText = WinnerBadge(kit, panel.Transform, false, tableMode);
-        var card = kit.Face(panel.Transform, "Card", Palette.Paper, Centre, new Vector2(0, 60), new Vector2(820, 460), 48);
+        var card = kit.Face(panel.Transform, "Card", Palette.Paper, Centre, new Vector2(0, 60), new Vector2(820, 400), 48);
         var t = card.Transform;
-        screen.endGameInfo = kit.Label(t, "Result", "", new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(760, 150), 86, Palette.Ink, translate: false);
+        screen.endGameInfo = kit.Label(t, "Result", "", new Vector2(0.5f, 0f), new Vector2(0, 50), new Vector2(760, 150), 86, Palette.Ink, translate: false);
         var row = new Vector2(0.5f, 0f);
-        kit.Button(t, "HomeButton", "Home", art.HomeIcon, Palette.Player1, row, new Vector2(-170, 330), new Vector2(300, 116), screen.HomeButtonPressed);
-        kit.Button(t, "RematchButton", "Rematch", art.ReplayIcon, Palette.Orange, row, new Vector2(170, 330), new Vector2(300, 116), screen.RematchButtonPressed);
+        kit.Button(t, "HomeButton", "Home", art.HomeIcon, Palette.Player1, row, new Vector2(-170, 240), new Vector2(320, 116), screen.HomeButtonPressed);
+        kit.Button(t, "RematchButton", "Rematch", art.ReplayIcon, Palette.Orange, row, new Vector2(170, 240), new Vector2(320, 116), screen.RematchButtonPressed);
         panel.SetActive(false);
         return panel;
     }

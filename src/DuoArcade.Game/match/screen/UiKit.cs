@@ -130,7 +130,7 @@ public sealed class UiKit
         if (icon != null)
             Image(face.Transform, "Icon", icon, new Vector2(0f, 0.5f), new Vector2(pad, 0), new Vector2(iconSize), pivot: new Vector2(0f, 0.5f));
         var captionLabel = Label(face.Transform, "Caption", caption, new Vector2(0f, 0.5f), new Vector2(textLeft, 0),
-            new Vector2(size.X - textLeft - pad, size.Y * 0.8f), size.Y * 0.42f, Color.White, wrap: false);
+            new Vector2(size.X - textLeft - pad, size.Y * 0.8f), size.Y * 0.36f, Color.White, wrap: false);
         captionLabel.RectTransform.Pivot = new Vector2(0f, 0.5f);
         return button;
     }
