@@ -83,6 +83,19 @@ public class MatchFlowTests
     }
 
     [Fact]
+    public void ADrawShowsDrawGameUntranslatedAndStillPlacesTheDecoration()
+    {
+        var store = new MemoryStore();
+        store.SetString("LANGUAGE", "FR");
+        using var match = new TennisMatch(store: store);
+        match.Screen.GameEnd(false, true);
+        Assert.Equal("Draw Game", match.Screen.endGameInfo!.Text);
+        Assert.False(match.Screen.player1WonText!.ActiveSelf);
+        Assert.False(match.Screen.player2WonText!.ActiveSelf);
+        Assert.Equal(180f, match.Screen.createdGameWonEffect!.Transform.LocalEulerAngles.Z, 2);
+    }
+
+    [Fact]
     public void TheWinnerLineIsTranslated()
     {
         var store = new MemoryStore();
