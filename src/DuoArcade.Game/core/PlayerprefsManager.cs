@@ -55,6 +55,9 @@ public sealed class PlayerprefsManager : Component
     /// <summary>Players sit at the short ends of the table, so each player's labels face their end.</summary>
     public bool IsTableMode { get => GetFlag(TableModeKey); set => SetFlag(TableModeKey, value); }
 
+    /// <summary>The orientation switch for scene builders, which run before any instance wakes.</summary>
+    public static bool ReadTableMode(Runtime runtime) => runtime.Store.GetInt(TableModeKey) == 1;
+
     /// <summary>The stored language code, or null when none was ever chosen.</summary>
     public string? Language
     {

@@ -30,7 +30,7 @@ public static class InGameScreen
     {
         var kit = new UiKit(runtime);
         var art = new MatchArt(runtime);
-        bool tableMode = PlayerprefsManager.Instance?.IsTableMode ?? false;
+        bool tableMode = PlayerprefsManager.ReadTableMode(runtime);
 
         var canvas = kit.Canvas("InGameCanvas", 10);
         var root = canvas.Transform;
@@ -74,7 +74,7 @@ public static class InGameScreen
     {
         var colour = Palette.PlayerColor(isPlayerOne);
         Vector2 anchor = tableMode ? Centre : TopCentre;
-        Vector2 position = tableMode ? new Vector2(isPlayerOne ? -170 : 170, 0) : new Vector2(isPlayerOne ? -300 : 300, 30);
+        Vector2 position = tableMode ? new Vector2(isPlayerOne ? -260 : 260, 0) : new Vector2(isPlayerOne ? -300 : 300, 30);
         var pill = kit.Face(root, isPlayerOne ? "Player1ScorePill" : "Player2ScorePill", colour, anchor, position, new Vector2(170, 108), 54);
         if (tableMode) pill.Transform.LocalRotation = Angles.AboutZ(isPlayerOne ? 90f : -90f);
         var label = kit.Label(pill.Transform, isPlayerOne ? "Player1Score" : "Player2Score", "0", Centre, new Vector2(0, -2), new Vector2(170, 108), 84, Color.White, translate: false);
