@@ -1,7 +1,6 @@
 using System.Numerics;
 using DuoArcade.Engine.Core;
 using nkast.Aether.Physics2D.Dynamics;
-using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace DuoArcade.Engine.Physics;
 
@@ -155,6 +154,7 @@ internal sealed class BodyRegistry
         host.SeenPosition = position;
         host.SeenRotation = rotation;
         host.Body.SetTransform(Plane(position).ToAether(), AetherMath.AngleAboutZ(rotation));
+        host.WrittenPosition = host.Position;
         host.WrittenAngle = host.Body.Rotation;
         if (host.Body.BodyType == BodyType.Dynamic) host.Body.Awake = true;
     }
@@ -165,9 +165,7 @@ internal sealed class BodyRegistry
         foreach (var host in _bodies)
         {
             if (host.Rigidbody == null || host.Body.BodyType == BodyType.Static) continue;
-            var p = host.Body.Position;
-            var seen = host.SeenPosition;
-            if (p.X == seen.X && p.Y == seen.Y && host.Body.Rotation == host.WrittenAngle) continue;
+            if (host.Position == host.WrittenPosition && host.Body.Rotation == host.WrittenAngle) continue;
             WriteTransform(host);
         }
     }
@@ -178,12 +176,11 @@ internal sealed class BodyRegistry
         var p = host.Body.Position;
         t.Position = new Vector3(p.X, p.Y, t.Position.Z);
         t.Rotation = AetherMath.WithAngleAboutZ(t.Rotation, host.Body.Rotation);
+        // A child's transform reads back with rounding; what it reads is what counts as "not moved by the game".
         host.SeenPosition = t.Position;
         host.SeenRotation = t.Rotation;
+        host.WrittenPosition = host.Position;
         host.WrittenAngle = host.Body.Rotation;
-        // A child transform reads back with rounding; keep the body exactly where the transform says it is.
-        if (host.SeenPosition.X != p.X || host.SeenPosition.Y != p.Y)
-            host.Body.SetTransform(new AVector2(host.SeenPosition.X, host.SeenPosition.Y), host.Body.Rotation);
     }
 
     private void RefreshCollider(Collider2D c, PhysicsBody host)
@@ -336,6 +333,7 @@ internal sealed class BodyRegistry
         host.Index = _bodies.Count;
         host.SeenPosition = host.Transform.Position;
         host.SeenRotation = host.Transform.Rotation;
+        host.WrittenPosition = host.Position;
         host.WrittenAngle = host.Body.Rotation;
         _bodies.Add(host);
         return host;

@@ -34,7 +34,9 @@ internal sealed class PhysicsBody
 
     public Quaternion SeenRotation { get; set; }
 
-    /// <summary>Body angle last written to the transform.</summary>
+    /// <summary>Body pose when it last matched the transform (written to it, or taken from it).</summary>
+    public Vector2 WrittenPosition { get; set; }
+
     public float WrittenAngle { get; set; }
 
     public bool IsDestroyed => Transform.GameObject.IsDestroyed;

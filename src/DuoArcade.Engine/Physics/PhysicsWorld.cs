@@ -10,8 +10,11 @@ namespace DuoArcade.Engine.Physics;
 /// one physics step (bodies follow moved transforms, forces and gravity act, the solver runs, transforms take the new
 /// poses; contacts are only collected), then the contact callbacks (<see cref="Component.OnCollisionEnter2D"/>,
 /// <see cref="Component.OnTriggerEnter2D"/> and their exits) on every enabled component of both objects. Because the
-/// callbacks come after the solver, a velocity set in one is the velocity the body keeps.
-/// Queries (<see cref="Raycast"/>, <see cref="OverlapCircle"/>, …) see the colliders where their transforms are now.
+/// callbacks come after the solver, a velocity set in one is the velocity the body keeps. Solid contacts need a dynamic
+/// body on one side; a trigger reports any other collider it overlaps unless both are static.
+/// Queries (<see cref="Raycast"/>, <see cref="OverlapCircle"/>, …) see the colliders where their transforms are now, on
+/// the layers of their mask. A ray is a line of sight, so it passes through triggers unless told otherwise; an overlap
+/// test asks what is at a place, so it finds triggers too unless told otherwise.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -129,28 +132,28 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>A collider that contains <paramref name="point"/>, or null.</summary>
-    public Collider2D? OverlapPoint(Vector2 point, int layerMask = AllLayers, bool includeTriggers = false)
+    public Collider2D? OverlapPoint(Vector2 point, int layerMask = AllLayers, bool includeTriggers = true)
     {
         SyncTransforms();
         return _queries.OverlapPoint(point, layerMask, includeTriggers);
     }
 
     /// <summary>Every collider that contains <paramref name="point"/>, into <paramref name="results"/> (cleared first); returns the count.</summary>
-    public int OverlapPointAll(Vector2 point, List<Collider2D> results, int layerMask = AllLayers, bool includeTriggers = false)
+    public int OverlapPointAll(Vector2 point, List<Collider2D> results, int layerMask = AllLayers, bool includeTriggers = true)
     {
         SyncTransforms();
         return _queries.OverlapPointAll(point, results, layerMask, includeTriggers);
     }
 
     /// <summary>A collider that overlaps the circle, or null.</summary>
-    public Collider2D? OverlapCircle(Vector2 centre, float radius, int layerMask = AllLayers, bool includeTriggers = false)
+    public Collider2D? OverlapCircle(Vector2 centre, float radius, int layerMask = AllLayers, bool includeTriggers = true)
     {
         SyncTransforms();
         return _queries.OverlapCircle(centre, radius, layerMask, includeTriggers, null);
     }
 
     /// <summary>Every collider that overlaps the circle, into <paramref name="results"/> (cleared first); returns the count.</summary>
-    public int OverlapCircleAll(Vector2 centre, float radius, List<Collider2D> results, int layerMask = AllLayers, bool includeTriggers = false)
+    public int OverlapCircleAll(Vector2 centre, float radius, List<Collider2D> results, int layerMask = AllLayers, bool includeTriggers = true)
     {
         SyncTransforms();
         _queries.OverlapCircle(centre, radius, layerMask, includeTriggers, results);
@@ -158,14 +161,14 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>A collider that overlaps the box of <paramref name="size"/> centred on <paramref name="centre"/>, turned by <paramref name="angleDegrees"/>, or null.</summary>
-    public Collider2D? OverlapBox(Vector2 centre, Vector2 size, float angleDegrees = 0f, int layerMask = AllLayers, bool includeTriggers = false)
+    public Collider2D? OverlapBox(Vector2 centre, Vector2 size, float angleDegrees = 0f, int layerMask = AllLayers, bool includeTriggers = true)
     {
         SyncTransforms();
         return _queries.OverlapBox(centre, size, angleDegrees, layerMask, includeTriggers, null);
     }
 
     /// <summary>Every collider that overlaps the box, into <paramref name="results"/> (cleared first); returns the count.</summary>
-    public int OverlapBoxAll(Vector2 centre, Vector2 size, List<Collider2D> results, float angleDegrees = 0f, int layerMask = AllLayers, bool includeTriggers = false)
+    public int OverlapBoxAll(Vector2 centre, Vector2 size, List<Collider2D> results, float angleDegrees = 0f, int layerMask = AllLayers, bool includeTriggers = true)
     {
         SyncTransforms();
         _queries.OverlapBox(centre, size, angleDegrees, layerMask, includeTriggers, results);

@@ -34,7 +34,22 @@ internal sealed class ShapeBuilder
         _collider = collider;
         _body = body;
         _toBody = toBody;
-        collider.AddShapes(this);
+        try
+        {
+            collider.AddShapes(this);
+        }
+        catch (Exception e)
+        {
+            // An outline the library cannot split (it crosses itself, say) still gets a body, just a tiny one.
+            foreach (var f in collider.Fixtures) body.Remove(f);
+            collider.Fixtures.Clear();
+            if (!collider.SizeWarned)
+            {
+                collider.SizeWarned = true;
+                _world.Log.Warn($"{collider.GetType().Name} on '{collider.GameObject.Name}' has an unusable outline ({e.Message}); it collides as a {MinExtent}-unit shape");
+            }
+            AttachTinyBox(collider.Offset);
+        }
         _collider = null!;
         _body = null!;
     }

@@ -13,8 +13,9 @@ namespace DuoArcade.Engine.Physics;
 /// keeps the clamped velocity, so a 1000 units/s body at a 0.005 s step leaves at 400. The world's own limit
 /// (<see cref="PhysicsWorld.MaxTranslation"/>, 0.25 to 100 units per step) must be the one that counts. Below 2 a plain
 /// velocity clamp before and after the step does it. Above 2 the step is cut into equal sub-steps, just enough that no
-/// body goes near the library's clamp in any of them; sub-steps are only taken while something is that fast, so a
-/// normal scene still costs one library step per step.
+/// body goes near the library's clamp in any of them (nor near its clamp of a quarter turn per step); sub-steps are
+/// only taken while something is that fast, so a normal scene still costs one library step per step. Forces and
+/// gravity act in every sub-step; drag, swept moves and frozen axes are settled once per step.
 /// </para>
 /// </summary>
 internal sealed class StepRunner
@@ -32,11 +33,11 @@ internal sealed class StepRunner
 
     public StepRunner(PhysicsWorld physics, World world, BodyRegistry bodies, BounceTopUp bounce, TriggerScanner triggers)
     {
-        _triggers = triggers;
         _physics = physics;
         _world = world;
         _bodies = bodies;
         _bounce = bounce;
+        _triggers = triggers;
     }
 
     /// <summary>Library steps taken by the last step (1 unless a body was very fast).</summary>

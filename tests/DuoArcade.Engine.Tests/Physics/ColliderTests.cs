@@ -242,4 +242,28 @@ public class ColliderTests
         Assert.Equal(x, circle.Transform.Position.X);
         Assert.Same(circle, scene.Physics.OverlapPoint(new Vector2(x, 0)));
     }
+
+    [Theory]
+    [InlineData("bow tie")]
+    [InlineData("repeated points")]
+    [InlineData("collinear")]
+    public void BrokenOutlinesDoNotCrash(string outline)
+    {
+        using var scene = new PhysicsScene(gravity: true);
+        Vector2[] points = outline switch
+        {
+            "bow tie" => new[] { new Vector2(-1, -1), new Vector2(1, 1), new Vector2(1, -1), new Vector2(-1, 1) },
+            "repeated points" => new[] { new Vector2(0, 0), new Vector2(0, 0), new Vector2(1, 0), new Vector2(1, 0), new Vector2(1, 1), new Vector2(0, 0) },
+            _ => new[] { new Vector2(0, 0), new Vector2(1, 0), new Vector2(2, 0), new Vector2(3, 0) },
+        };
+        var go = scene.Object("Odd", Vector2.Zero);
+        var polygon = go.AddComponent<PolygonCollider2D>(c => c.Points = points);
+        var edge = scene.Object("OddEdge", new Vector2(5, 0)).AddComponent<EdgeCollider2D>(c => c.Points = points);
+        scene.Ball(new Vector2(0, 3));
+        scene.Step(50);
+
+        Assert.True(polygon.IsInWorld);
+        Assert.True(edge.IsInWorld);
+        Assert.Equal(0, scene.Runtime.ExceptionCount);
+    }
 }

@@ -89,15 +89,16 @@ public class QueryTests
     }
 
     [Theory]
-    [InlineData(2f, 0f, "Near")]
-    [InlineData(2.4f, 0.4f, "Near")]
-    [InlineData(3f, 0f, null)]
-    [InlineData(4f, 0f, null)]
-    public void OverlapPointFindsTheColliderContainingThePoint(float x, float y, string? expected)
+    [InlineData(2f, 0f, true, "Near")]
+    [InlineData(2.4f, 0.4f, true, "Near")]
+    [InlineData(3f, 0f, true, null)]
+    [InlineData(4f, 0f, true, "Sensor")]
+    [InlineData(4f, 0f, false, null)]
+    public void OverlapPointFindsTheColliderContainingThePoint(float x, float y, bool includeTriggers, string? expected)
     {
         using var scene = Row();
 
-        Assert.Equal(expected, scene.Physics.OverlapPoint(new Vector2(x, y))?.GameObject.Name);
+        Assert.Equal(expected, scene.Physics.OverlapPoint(new Vector2(x, y), includeTriggers: includeTriggers)?.GameObject.Name);
     }
 
     [Theory]
@@ -108,7 +109,7 @@ public class QueryTests
     public void OverlapCircleFindsACollider(float x, float radius, string? expected)
     {
         using var scene = Row();
-        var found = scene.Physics.OverlapCircle(new Vector2(x, 0), radius);
+        var found = scene.Physics.OverlapCircle(new Vector2(x, 0), radius, includeTriggers: false);
 
         if (expected == null) Assert.Null(found);
         else Assert.NotNull(found);
@@ -121,9 +122,9 @@ public class QueryTests
         using var scene = Row();
         var found = new List<Collider2D>();
 
-        Assert.Equal(2, scene.Physics.OverlapCircleAll(new Vector2(4, 0), 1.6f, found));
+        Assert.Equal(2, scene.Physics.OverlapCircleAll(new Vector2(4, 0), 1.6f, found, includeTriggers: false));
         Assert.Equal(new[] { "Far", "Near" }, found.Select(c => c.GameObject.Name).Order());
-        Assert.Equal(3, scene.Physics.OverlapBoxAll(new Vector2(4, 0), new Vector2(5, 1), found, includeTriggers: true));
+        Assert.Equal(3, scene.Physics.OverlapBoxAll(new Vector2(4, 0), new Vector2(5, 1), found));
         Assert.Equal(1, scene.Physics.OverlapPointAll(new Vector2(6, 0), found));
         Assert.Equal(0, scene.Physics.OverlapBoxAll(new Vector2(4, 0), new Vector2(5, 1), found, layerMask: 1 << 5));
     }

@@ -292,6 +292,12 @@ public class RigidbodyMotionTests
         scene.Step(10);
         Assert.True(rb.IsAwake);
         Assert.True(rb.Position.Y < 0);
+
+        rb.Sleep();
+        rb.Velocity = new Vector2(2, 0);
+        scene.Step();
+        Assert.True(rb.IsAwake);
+        Assert.True(rb.Position.X > 0);
     }
 
     [Fact]
