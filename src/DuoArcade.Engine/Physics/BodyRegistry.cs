@@ -115,6 +115,7 @@ internal sealed class BodyRegistry
     public void Teleport(PhysicsBody host, Vector2 position, float angle)
     {
         host.Body.SetTransform(position.ToAether(), angle);
+        host.TeleportedForStep = _physics.StepNumber;
         if (host.Body.BodyType == BodyType.Dynamic) host.Body.Awake = true;
         WriteTransform(host);
     }
@@ -154,6 +155,7 @@ internal sealed class BodyRegistry
         host.SeenPosition = position;
         host.SeenRotation = rotation;
         host.Body.SetTransform(Plane(position).ToAether(), AetherMath.AngleAboutZ(rotation));
+        host.TeleportedForStep = _physics.StepNumber;
         host.WrittenPosition = host.Position;
         host.WrittenAngle = host.Body.Rotation;
         if (host.Body.BodyType == BodyType.Dynamic) host.Body.Awake = true;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace DuoArcade.Engine.Physics;
 
 /// <summary>A circle of <see cref="Radius"/> around <see cref="Collider2D.Offset"/>; scaled by the larger axis of its object's scale.</summary>

@@ -15,6 +15,7 @@ internal sealed class PhysicsBody
         Body = body;
         Transform = transform;
         Rigidbody = rigidbody;
+        body.Tag = this;
     }
 
     public Body Body { get; }
@@ -40,6 +41,9 @@ internal sealed class PhysicsBody
     public float WrittenAngle { get; set; }
 
     public bool IsDestroyed => Transform.GameObject.IsDestroyed;
+
+    /// <summary>Number of the step before which the game last moved the body's transform (a teleport wakes nothing).</summary>
+    public int TeleportedForStep = -1;
 
     /// <summary>
     /// Smallest half-thickness of the body's shapes: a body that moves less than half of it per step cannot pass through

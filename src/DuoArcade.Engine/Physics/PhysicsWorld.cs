@@ -49,7 +49,7 @@ public sealed class PhysicsWorld
         _world.ContactManager.ContactFilter = static (a, b) => !a.IsSensor && !b.IsSensor;
         _preSolve = _bounce.OnPreSolve;
         var overlap = new ShapeOverlap();
-        _triggers = new TriggerScanner(_world, _contacts, overlap);
+        _triggers = new TriggerScanner(this, _world, _contacts, overlap);
         Layers = new LayerMatrix();
         Bodies = new BodyRegistry(this, _world, _triggers);
         _queries = new PhysicsQueries(_world, overlap);
@@ -184,7 +184,14 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>One step of <paramref name="dt"/> game seconds; contacts are collected, not delivered.</summary>
-    internal void Step(float dt) => _runner.Step(dt);
+    internal void Step(float dt)
+    {
+        _runner.Step(dt);
+        StepNumber++;
+    }
+
+    /// <summary>Counts the steps; the next step to run has this number.</summary>
+    internal int StepNumber { get; private set; }
 
     /// <summary>Delivers the contacts collected during the last step to the objects' components.</summary>
     internal void DeliverContacts() => _contacts.Deliver();

@@ -1,4 +1,3 @@
-using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using Transform = nkast.Aether.Physics2D.Common.Transform;
 
@@ -8,10 +7,12 @@ namespace DuoArcade.Engine.Physics;
 /// Finds trigger overlaps itself after each library step instead of leaving them to the library: the library tests
 /// trigger contacts with a routine that allocates on every step, and it never pairs a kinematic body with a static one.
 /// Here a trigger reports every collider it overlaps on another body, unless both bodies are static and whatever the
-/// two body types; layers filter as for solid contacts. Overlaps of bodies that are both at rest are kept as they were.
+/// two body types; layers filter as for solid contacts. Overlaps of bodies that are both at rest (asleep or static, and
+/// not moved by the game since the last step) are kept as they were.
 /// </summary>
 internal sealed class TriggerScanner
 {
+    private readonly PhysicsWorld _physics;
     private readonly World _world;
     private readonly ContactTracker _contacts;
     private readonly ShapeOverlap _overlap;
@@ -23,8 +24,9 @@ internal sealed class TriggerScanner
     private Fixture _fixture = null!;
     private int _child;
 
-    public TriggerScanner(World world, ContactTracker contacts, ShapeOverlap overlap)
+    public TriggerScanner(PhysicsWorld physics, World world, ContactTracker contacts, ShapeOverlap overlap)
     {
+        _physics = physics;
         _world = world;
         _contacts = contacts;
         _overlap = overlap;
@@ -57,9 +59,12 @@ internal sealed class TriggerScanner
             for (int f = 0; f < fixtures.Count; f++)
             {
                 _fixture = fixtures[f];
-                for (_child = 0; _child < _fixture.ProxyCount; _child++)
+                // The fixture's own box is not refreshed when a static body is moved; the shape's box always is right.
+                _fixture.Body.GetTransform(out Transform xf);
+                var shape = _fixture.Shape;
+                for (_child = 0; _child < shape.ChildCount; _child++)
                 {
-                    _fixture.GetAABB(out var box, _child);
+                    shape.ComputeAABB(out var box, ref xf, _child);
                     _world.QueryAABB(_candidate, ref box);
                 }
             }
@@ -87,7 +92,7 @@ internal sealed class TriggerScanner
 
         var known = _contacts.FindTrigger(_trigger, collider);
         if (known != null && known.TriggerScan == _scan) return true;
-        bool moving = (a.Awake && a.BodyType != BodyType.Static) || (b.Awake && b.BodyType != BodyType.Static);
+        bool moving = Moving(a) || Moving(b);
         if (!moving)
         {
             if (known != null && known.Touching > 0) known.TriggerScan = _scan;
@@ -103,6 +108,11 @@ internal sealed class TriggerScanner
         }
         return true;
     }
+
+    /// <summary>Awake and able to move, or teleported by the game since the last step.</summary>
+    private bool Moving(Body body) =>
+        (body.Awake && body.BodyType != BodyType.Static)
+        || (body.Tag is PhysicsBody host && host.TeleportedForStep == _physics.StepNumber);
 
     private bool Touches(Fixture other)
     {

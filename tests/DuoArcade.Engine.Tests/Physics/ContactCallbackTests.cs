@@ -244,4 +244,23 @@ public class ContactCallbackTests
         Assert.Equal("trigger enter Zone", log.Events[0]);
         Assert.Equal("trigger exit Zone", log.Events[1]);
     }
+
+    [Fact]
+    public void TriggerMovedByTheGameOntoABodyAtRestIsReported()
+    {
+        using var scene = new PhysicsScene();
+        var zone = scene.Wall(new Vector2(5, 0), new Vector2(1, 1), name: "Car", trigger: true);
+        var runner = scene.Ball(Vector2.Zero, name: "Runner");
+        var log = runner.GameObject.AddComponent<ContactLog>();
+        scene.StepSeconds(2f);
+        Assert.True(runner.IsSleeping);
+
+        for (int i = 0; i < 10; i++)
+        {
+            zone.Transform.Position -= new Vector3(1, 0, 0);
+            scene.Step();
+        }
+
+        Assert.Equal(new[] { "trigger enter Car", "trigger exit Car" }, log.Events);
+    }
 }
