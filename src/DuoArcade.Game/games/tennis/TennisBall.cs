@@ -21,6 +21,9 @@ public sealed class TennisBall : Component
     public float minSpeed = 10f;
     public Vector2 calculatedSpeed;
 
+    /// <summary>Confetti thrown where the ball leaves the court, in the scorer's colour.</summary>
+    public ParticleEmitter? pointBurst;
+
     /// <summary>The scale the ball grows to at each launch.</summary>
     public float launchScale = 0.75f;
 
@@ -106,6 +109,16 @@ public sealed class TennisBall : Component
         if (Collider != null) Collider.Enabled = false;
     }
 
+    private void Celebrate(bool playerOneScored)
+    {
+        if (pointBurst == null) return;
+        var p = Transform.Position;
+        pointBurst.Transform.Position = new Vector3(p.X, p.Y, 0);
+        pointBurst.EmitDirection = playerOneScored ? 180f : 0f;
+        pointBurst.StartColor = Match.Palette.PlayerColor(playerOneScored);
+        pointBurst.Emit(36);
+    }
+
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         var manager = Manager;
@@ -116,11 +129,13 @@ public sealed class TennisBall : Component
         {
             case "Left":
                 sounds?.PlaySound(SoundTypes.TennisScore);
+                Celebrate(false);
                 if (manager.player2 != null) manager.PlayerScored(manager.player2);
                 Transform.TweenScale(0f, 0.5f);
                 break;
             case "Right":
                 sounds?.PlaySound(SoundTypes.TennisScore);
+                Celebrate(true);
                 if (manager.player1 != null) manager.PlayerScored(manager.player1);
                 Transform.TweenScale(0f, 0.5f);
                 break;

@@ -2,6 +2,8 @@ using System.Numerics;
 using DuoArcade.Engine.Core;
 using DuoArcade.Engine.Input;
 using DuoArcade.Engine.Physics;
+using DuoArcade.Engine.Rendering;
+using DuoArcade.Engine.Tweens;
 using DuoArcade.Game.Core;
 
 namespace DuoArcade.Game.Games.Tennis;
@@ -21,6 +23,9 @@ public sealed class TennisPlayerController : Component
 
     /// <summary>Distance of the paddle from its screen edge.</summary>
     public float edgeInset = 1.5f;
+
+    /// <summary>Sparks thrown from the paddle when the ball strikes it.</summary>
+    public ParticleEmitter? hitSparks;
 
     private TennisGameManager? Manager => TennisGameManager.Instance;
 
@@ -82,6 +87,14 @@ public sealed class TennisPlayerController : Component
     {
         if (collision.GameObject.Tag != "Ball") return;
         SoundManager.Instance?.PlaySound(SoundTypes.TennisBallCollideStick);
+        if (hitSparks != null)
+        {
+            hitSparks.Transform.Position = new Vector3(hitSparks.Transform.Position.X, collision.ContactPoint.Y, 0);
+            hitSparks.Emit(14);
+        }
+        Transform.KillTweens();
+        Transform.LocalScale = Vector3.One;
+        Transform.TweenPunchScale(new Vector3(0.18f, 0.04f, 0), 0.25f, vibrato: 3, elasticity: 0.5f);
         var ball = collision.GameObject.GetComponent<TennisBall>() ?? Manager?.ball;
         ball?.BallSpinned(new Vector2(0, 5f * posDifference), this);
     }

@@ -73,7 +73,49 @@ public static class TennisScene
         sprite.SortingOrder = 10;
         var controller = paddle.AddComponent<TennisPlayerController>();
         controller.isPlayerOne = isPlayerOne;
+        controller.hitSparks = HitSparks(paddle, isPlayerOne);
         return controller;
+    }
+
+    /// <summary>A burst of bright sparks from the paddle's court side when the ball strikes it.</summary>
+    private static ParticleEmitter HitSparks(GameObject paddle, bool isPlayerOne)
+    {
+        var go = paddle.CreateChild("HitSparks");
+        go.Transform.LocalPosition = new Vector3(isPlayerOne ? TennisArt.PaddleWidth / 2 : -TennisArt.PaddleWidth / 2, 0, 0);
+        var sparks = go.AddComponent<ParticleEmitter>();
+        sparks.PlayOnAwake = false;
+        sparks.Loop = false;
+        sparks.RateOverTime = 0;
+        sparks.MaxParticles = 48;
+        sparks.SimulationSpace = SimulationSpace.World;
+        sparks.StartLifetime = new ValueRange(0.2f, 0.45f);
+        sparks.StartSpeed = new ValueRange(2.5f, 6f);
+        sparks.StartSize = new ValueRange(0.07f, 0.16f);
+        sparks.EmitDirection = isPlayerOne ? 0f : 180f;
+        sparks.EmitAngle = 130f;
+        sparks.ColorOverLifetime = new ColorGradient((0f, Color.White), (0.35f, Palette.Ball), (1f, Palette.Ball.WithAlpha(0f)));
+        sparks.SizeOverLifetime = FloatCurve.Linear(1f, 0.3f);
+        sparks.SortingOrder = 30;
+        return sparks;
+    }
+
+    /// <summary>Confetti at the edge where a point is won, coloured at the moment of the point.</summary>
+    private static ParticleEmitter PointBurst(Runtime rt)
+    {
+        var burst = rt.CreateObject("PointBurst").AddComponent<ParticleEmitter>();
+        burst.PlayOnAwake = false;
+        burst.Loop = false;
+        burst.RateOverTime = 0;
+        burst.MaxParticles = 80;
+        burst.SimulationSpace = SimulationSpace.World;
+        burst.StartLifetime = new ValueRange(0.5f, 1.1f);
+        burst.StartSpeed = new ValueRange(3f, 9f);
+        burst.StartSize = new ValueRange(0.12f, 0.28f);
+        burst.EmitAngle = 140f;
+        burst.GravityModifier = 0.35f;
+        burst.ColorOverLifetime = new ColorGradient((0f, Color.White), (0.7f, Color.White), (1f, Color.White.WithAlpha(0f)));
+        burst.SortingOrder = 40;
+        return burst;
     }
 
     private static TennisBall Ball(Runtime rt, TennisArt art)
@@ -100,6 +142,7 @@ public static class TennisScene
         var ball = go.AddComponent<TennisBall>();
         ball.ballRB = body;
         ball.tail = trail;
+        ball.pointBurst = PointBurst(rt);
         return ball;
     }
 }
