@@ -25,6 +25,7 @@ public static class GameApp
     {
         runtime.Scenes.Register(GameScenes.MainMenu, MainMenuScene.Build);
         runtime.Scenes.Register(TennisScene.Name, TennisScene.Build);
+        runtime.Scenes.Register(Match.Gallery.EffectsGalleryScene.Name, Match.Gallery.EffectsGalleryScene.Build);
     }
 
     /// <summary>The window lost focus: a running match pauses as its pause button would.</summary>

@@ -74,9 +74,9 @@ public static class EffectTemplates
         go.AddComponent<AnimatedCrashEffect>();
 
         var word = go.CreateChild("CrashWord");
-        word.Transform.LocalPosition = new Vector3(0f, 0.35f, -0.1f);
+        word.Transform.LocalPosition = new Vector3(0f, 0.75f, -0.1f);
         Picture(word, EffectOrder + 1).Sprite = EffectSprites.GetOne("WordCrash", Ppu(rt),
-            ppu => BurstArt.Word("CRASH!", 2.6f, ppu, EffectPaint.Paper, EffectPaint.Flash));
+            ppu => BurstArt.Word("CRASH!", 2f, ppu, EffectPaint.Paper, EffectPaint.Flash));
         word.AddComponent<CrashWordEffect>();
         return go;
     }

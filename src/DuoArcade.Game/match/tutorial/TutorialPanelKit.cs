@@ -16,7 +16,8 @@ public static class TutorialPanelKit
 {
     public static readonly Vector2 Size = new(560f, 250f);
 
-    private const float HeaderHeight = 92f;
+    private const float HeaderHeight = 80f;
+    private const float BandInset = 14f;
     private const float CloseDiameter = 76f;
 
     /// <summary>Where a player's panel sits by default: the middle of that player's half, a little below the centre.</summary>
@@ -31,13 +32,15 @@ public static class TutorialPanelKit
         Vector2 anchor, bool closable = true, bool translate = true)
     {
         var card = kit.Face(parent, name, Palette.Paper, anchor, Vector2.Zero, Size, 36f);
+        card.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
         card.RaycastTarget = true;
         var band = kit.Face(card.Transform, "Header", Palette.PlayerColor(isPlayerOne), new Vector2(0.5f, 0f),
-            new Vector2(0f, HeaderHeight * 0.5f), new Vector2(Size.X, HeaderHeight), 36f, shadow: false);
-        var headerLabel = kit.Label(band.Transform, "HeaderText", header, new Vector2(0.5f, 0.5f), new Vector2(0f, 2f),
-            new Vector2(Size.X - 150f, HeaderHeight - 16f), 46f, Palette.Paper, TextAlignment.MiddleCenter, translate);
-        var infoLabel = kit.Label(card.Transform, "InfoText", info, new Vector2(0.5f, 0.5f), new Vector2(0f, HeaderHeight * 0.5f),
-            new Vector2(Size.X - 60f, Size.Y - HeaderHeight - 30f), 40f, Palette.Ink, TextAlignment.MiddleCenter, translate);
+            new Vector2(0f, BandInset), new Vector2(Size.X - 2f * BandInset, HeaderHeight), 26f, shadow: false);
+        var headerLabel = kit.Label(band.Transform, "HeaderText", header, new Vector2(0.5f, 0.5f), new Vector2(0f, 0f),
+            new Vector2(Size.X - 2f * BandInset - 90f, HeaderHeight - 18f), 44f, Palette.Paper, TextAlignment.MiddleCenter, translate);
+        float infoTop = BandInset + HeaderHeight;
+        var infoLabel = kit.Label(card.Transform, "InfoText", info, new Vector2(0.5f, 0f), new Vector2(0f, infoTop + 12f),
+            new Vector2(Size.X - 60f, Size.Y - infoTop - 30f), 38f, Palette.Ink, TextAlignment.MiddleCenter, translate);
 
         UIButton? close = null;
         FadingGroup? group = null;

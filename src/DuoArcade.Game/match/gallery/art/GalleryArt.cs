@@ -1,0 +1,85 @@
+using DuoArcade.Engine.Core;
+using DuoArcade.Engine.Rendering;
+using DuoArcade.Game.Match.Art;
+using SkiaSharp;
+
+namespace DuoArcade.Game.Match.Gallery.Art;
+
+/// <summary>The gallery's own pictures: a soft backdrop and a sheet of a spinning coin for the sheet animation.</summary>
+internal static class GalleryArt
+{
+    public const int CoinColumns = 4;
+    public const int CoinRows = 4;
+    public const float CoinSize = 1.4f;
+
+    /// <summary>A 16 × 9 backdrop: a deep-to-light court gradient with faint diagonal stripes and a soft vignette.</summary>
+    public static Sprite Backdrop(Runtime runtime) =>
+        ArtCache.Get("gallery.backdrop", ArtCache.WorldPixelsPerUnit(runtime) * 0.5f, ppu => SpriteFactory.Create("gallery backdrop", 16f, 9f, ppu, (c, _) =>
+        {
+            using (var sky = Ink.Linear(new SKPoint(0, 0), new SKPoint(0, 9), Palette.Court, Palette.CourtDeep)) c.DrawRect(0, 0, 16, 9, sky);
+            using (var stripe = Ink.Stroke(Palette.Paper.WithAlpha(0.05f), 0.5f))
+                for (float x = -9f; x < 16f; x += 1.4f) c.DrawLine(x, 9.5f, x + 9.5f, -0.5f, stripe);
+            using var glow = Ink.Radial(new SKPoint(8, 3.8f), 9f, Palette.Paper.WithAlpha(0.12f), Palette.Paper.WithAlpha(0f));
+            c.DrawRect(0, 0, 16, 9, glow);
+        }));
+
+    /// <summary>
+    /// A <see cref="CoinColumns"/> × <see cref="CoinRows"/> sheet of a gold coin turning about its vertical axis, frames
+    /// left to right, top row first. Its natural size is one frame, as the sheet animation shows one tile at a time.
+    /// </summary>
+    public static Sprite CoinSheet(Runtime runtime) =>
+        ArtCache.Get("gallery.coin", ArtCache.WorldPixelsPerUnit(runtime), ppu =>
+        {
+            int frames = CoinColumns * CoinRows;
+            var sheet = SpriteFactory.Create("coin sheet", CoinColumns * CoinSize, CoinRows * CoinSize, ppu, (c, _) =>
+            {
+                for (int i = 0; i < frames; i++)
+                {
+                    c.Save();
+                    c.Translate(i % CoinColumns * CoinSize, i / CoinColumns * CoinSize);
+                    c.Scale(CoinSize / 100f);
+                    Coin(c, i / (float)frames);
+                    c.Restore();
+                }
+            });
+            return SpriteFactory.FromImage("coin sheet", sheet.Image, ppu * CoinColumns);
+        });
+
+    private static void Coin(SKCanvas c, float turn)
+    {
+        float squash = MathF.Cos(turn * MathF.Tau);
+        float width = MathF.Max(0.08f, MathF.Abs(squash));
+        bool front = squash >= 0f;
+        using (var shadow = Ink.Shadow(2.5f)) c.DrawOval(new SKRect(50 - 36 * width + 3, 18, 50 + 36 * width + 3, 90), shadow);
+        c.Save();
+        c.Translate(50, 50);
+        c.Scale(width, 1f);
+        using (var edge = Ink.Fill(Ink.Darker(Palette.Orange, 0.1f))) c.DrawCircle(0, 2.5f, 38, edge);
+        using (var face = Ink.Radial(new SKPoint(-12, -14), 56, Ink.Lighter(Palette.Sun, 0.45f), front ? Palette.Sun : Ink.Darker(Palette.Sun, 0.12f))) c.DrawCircle(0, 0, 38, face);
+        using (var rim = Ink.Stroke(Palette.Ink, 3.2f)) c.DrawCircle(0, 0, 38, rim);
+        using (var ring = Ink.Stroke(Palette.Orange, 3f)) c.DrawCircle(0, 0, 29, ring);
+        if (front)
+        {
+            using var star = StarArt(0, 0, 17, 7.5f);
+            using var fill = Ink.Fill(Palette.Paper);
+            using var outline = Ink.Stroke(Palette.Orange, 2.5f);
+            c.DrawPath(star, fill);
+            c.DrawPath(star, outline);
+        }
+        c.Restore();
+    }
+
+    private static SKPath StarArt(float cx, float cy, float outer, float inner)
+    {
+        using var b = new SKPathBuilder();
+        for (int i = 0; i < 10; i++)
+        {
+            float a = (i * 36f - 90f) * MathF.PI / 180f;
+            float r = (i & 1) == 0 ? outer : inner;
+            if (i == 0) b.MoveTo(cx + MathF.Cos(a) * r, cy + MathF.Sin(a) * r);
+            else b.LineTo(cx + MathF.Cos(a) * r, cy + MathF.Sin(a) * r);
+        }
+        b.Close();
+        return b.Detach();
+    }
+}
