@@ -76,7 +76,7 @@ public static class EffectTemplates
         var word = go.CreateChild("CrashWord");
         word.Transform.LocalPosition = new Vector3(0f, 0.75f, -0.1f);
         Picture(word, EffectOrder + 1).Sprite = EffectSprites.GetOne("WordCrash", Ppu(rt),
-            ppu => BurstArt.Word("CRASH!", 2f, ppu, EffectPaint.Paper, EffectPaint.Flash));
+            ppu => BurstArt.Word("CRASH!", 2f, ppu, Palette.Paper, EffectPaint.Flash));
         word.AddComponent<CrashWordEffect>();
         return go;
     }

@@ -21,12 +21,12 @@ internal static class BurstArt
 
     private static readonly Style[] Styles =
     {
-        new("BAM!", 11, 14, EffectPaint.Sun, EffectPaint.Orange, EffectPaint.Paper, EffectPaint.Flame, -8f),
-        new("POW!", 23, 12, EffectPaint.Paper, EffectPaint.Player2, EffectPaint.Sun, EffectPaint.Orange, 6f),
-        new("BOOM!", 37, 16, EffectPaint.Orange, EffectPaint.Sun, EffectPaint.Paper, EffectPaint.Flash, -5f),
-        new("WHAM!", 41, 13, EffectPaint.Sun, EffectPaint.Grape, EffectPaint.Paper, EffectPaint.Flash, 7f),
-        new("ZAP!", 53, 11, EffectPaint.Mint, EffectPaint.Paper, EffectPaint.Sun, EffectPaint.Orange, -10f),
-        new("", 67, 8, EffectPaint.Sun, EffectPaint.Orange, EffectPaint.Paper, EffectPaint.Paper, 0f),
+        new("BAM!", 11, 14, Palette.Sun, Palette.Orange, Palette.Paper, EffectPaint.Flame, -8f),
+        new("POW!", 23, 12, Palette.Paper, Palette.Player2, Palette.Sun, Palette.Orange, 6f),
+        new("BOOM!", 37, 16, Palette.Orange, Palette.Sun, Palette.Paper, EffectPaint.Flash, -5f),
+        new("WHAM!", 41, 13, Palette.Sun, Palette.Grape, Palette.Paper, EffectPaint.Flash, 7f),
+        new("ZAP!", 53, 11, Palette.Mint, Palette.Paper, Palette.Sun, Palette.Orange, -10f),
+        new("", 67, 8, Palette.Sun, Palette.Orange, Palette.Paper, Palette.Paper, 0f),
     };
 
     /// <summary>Every burst variant, sized for the crash effect.</summary>
@@ -51,9 +51,9 @@ internal static class BurstArt
         using var outer = StarPath(50, 50, outerRadii, 28f, turn);
         using var inner = StarPath(50, 50, outerRadii.Select(r => r * 0.68f).ToArray(), 20f, turn + 180f / s.Spikes);
 
-        using (var shadow = EffectPaint.SoftFill(EffectPaint.Ink.WithAlpha(0.28f), 1.6f)) { c.Save(); c.Translate(2.2f, 3.2f); c.DrawPath(outer, shadow); c.Restore(); }
+        using (var shadow = EffectPaint.SoftFill(Palette.Ink.WithAlpha(0.28f), 1.6f)) { c.Save(); c.Translate(2.2f, 3.2f); c.DrawPath(outer, shadow); c.Restore(); }
         using (var fill = EffectPaint.Fill(s.Outer)) c.DrawPath(outer, fill);
-        using (var rim = EffectPaint.Stroke(EffectPaint.Ink, 2.6f)) c.DrawPath(outer, rim);
+        using (var rim = EffectPaint.Stroke(Palette.Ink, 2.6f)) c.DrawPath(outer, rim);
         using (var fill = EffectPaint.Fill(s.Inner)) c.DrawPath(inner, fill);
         if (s.Word.Length == 0) DrawSparkle(c);
         else ComicLettering.DrawWord(c, s.Word, 50f, 51f, s.Word.Length > 4 ? 66f : 56f, 30f, s.Tilt, s.WordFill, s.WordShade, 2.8f);
@@ -64,16 +64,16 @@ internal static class BurstArt
     private static void DrawSparkle(SKCanvas c)
     {
         using var glint = GlintPath(50, 50, 26);
-        using (var glow = EffectPaint.SoftFill(EffectPaint.Paper.WithAlpha(0.9f), 3f)) c.DrawCircle(50, 50, 12, glow);
-        using (var fill = EffectPaint.Fill(EffectPaint.Paper)) c.DrawPath(glint, fill);
-        using (var rim = EffectPaint.Stroke(EffectPaint.Ink, 2f)) c.DrawPath(glint, rim);
+        using (var glow = EffectPaint.SoftFill(Palette.Paper.WithAlpha(0.9f), 3f)) c.DrawCircle(50, 50, 12, glow);
+        using (var fill = EffectPaint.Fill(Palette.Paper)) c.DrawPath(glint, fill);
+        using (var rim = EffectPaint.Stroke(Palette.Ink, 2f)) c.DrawPath(glint, rim);
     }
 
     /// <summary>Little flying dots around the star, so the burst reads as an impact.</summary>
     private static void DrawSpecks(SKCanvas c, Random random)
     {
-        using var fill = EffectPaint.Fill(EffectPaint.Paper);
-        using var rim = EffectPaint.Stroke(EffectPaint.Ink, 1.4f);
+        using var fill = EffectPaint.Fill(Palette.Paper);
+        using var rim = EffectPaint.Stroke(Palette.Ink, 1.4f);
         for (int i = 0; i < 5; i++)
         {
             float a = (float)(random.NextDouble() * Math.PI * 2);

@@ -35,7 +35,7 @@ internal static class ComicLettering
         c.Save();
         c.Translate(cx, cy);
         c.RotateDegrees(degrees);
-        using (var shadow = EffectPaint.Stroke(EffectPaint.Ink.WithAlpha(0.35f), outline * 1.6f))
+        using (var shadow = EffectPaint.Stroke(Palette.Ink.WithAlpha(0.35f), outline * 1.6f))
         {
             shadow.Style = SKPaintStyle.StrokeAndFill;
             c.Save();
@@ -43,7 +43,7 @@ internal static class ComicLettering
             c.DrawPath(path, shadow);
             c.Restore();
         }
-        using (var ink = EffectPaint.Stroke(EffectPaint.Ink, outline * 1.6f)) { ink.Style = SKPaintStyle.StrokeAndFill; c.DrawPath(path, ink); }
+        using (var ink = EffectPaint.Stroke(Palette.Ink, outline * 1.6f)) { ink.Style = SKPaintStyle.StrokeAndFill; c.DrawPath(path, ink); }
         var b = path.TightBounds;
         using (var paint = new SKPaint { IsAntialias = true })
         {

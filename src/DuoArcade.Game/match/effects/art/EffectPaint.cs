@@ -4,26 +4,16 @@ using SkiaSharp;
 namespace DuoArcade.Game.Match.Effects.Art;
 
 /// <summary>
-/// The colours and paints of the effect pictures: the palette's bright flat fills and dark ink outline, plus the
-/// fire and smoke tones only explosions use, and soft-edged fills and glows.
+/// The fire and smoke tones only the effect pictures use (everything else comes from <see cref="Palette"/>), and
+/// the paints of their look: flat fills, ink strokes, blurred fills and glows, multi-stop radial gradients.
 /// </summary>
 internal static class EffectPaint
 {
-    public static readonly Color Player1 = Palette.Player1;
-    public static readonly Color Player2 = Palette.Player2;
-    public static readonly Color Ink = Palette.Ink;
-    public static readonly Color Sun = Palette.Sun;
-    public static readonly Color Mint = Palette.Mint;
-    public static readonly Color Grape = Palette.Grape;
-    public static readonly Color Orange = Palette.Orange;
-    public static readonly Color Paper = Palette.Paper;
-
     public static readonly Color Flash = Color.FromHex("#FFF8D6");
     public static readonly Color Flame = Color.FromHex("#FFE066");
     public static readonly Color Ember = Color.FromHex("#F2543D");
     public static readonly Color Smoke = Color.FromHex("#6B7390");
     public static readonly Color SmokeLight = Color.FromHex("#A9B0C6");
-    public static readonly Color Rose = Color.FromHex("#FF6FA3");
     public static readonly Color Wine = Color.FromHex("#B3263E");
 
     public static SKPaint Fill(Color color) => Match.Art.Ink.Fill(color);

@@ -17,8 +17,8 @@ internal static class ExplosionArt
     /// <summary>Colours of one fireball, from the hottest to the coolest.</summary>
     private sealed record Heat(Color Flash, Color Core, Color Mid, Color Outer, Color Smoke, Color SmokeLight);
 
-    private static readonly Heat Orange = new(EffectPaint.Flash, EffectPaint.Flame, EffectPaint.Orange, EffectPaint.Ember, EffectPaint.Smoke, EffectPaint.SmokeLight);
-    private static readonly Heat Red = new(Color.FromHex("#FFF1E0"), Color.FromHex("#FFB04A"), EffectPaint.Player2, EffectPaint.Wine, Color.FromHex("#4E4358"), Color.FromHex("#8E7F96"));
+    private static readonly Heat Orange = new(EffectPaint.Flash, EffectPaint.Flame, Palette.Orange, EffectPaint.Ember, EffectPaint.Smoke, EffectPaint.SmokeLight);
+    private static readonly Heat Red = new(Color.FromHex("#FFF1E0"), Color.FromHex("#FFB04A"), Palette.Player2, EffectPaint.Wine, Color.FromHex("#4E4358"), Color.FromHex("#8E7F96"));
 
     public static Sprite[] Fireball(float pixelsPerUnit) => Sheet("Fireball", 4, 4, FireballSize, pixelsPerUnit, (c, t) => DrawFireball(c, t, Orange, 1f));
 
@@ -152,8 +152,8 @@ internal static class ExplosionArt
     /// <summary>A small pop: a short white flash inside a grey-blue puff that parts and drifts up.</summary>
     private static void DrawPuff(SKCanvas c, float t)
     {
-        var smoke = new Heat(EffectPaint.Flash, EffectPaint.Flame, EffectPaint.Paper, EffectPaint.SmokeLight, EffectPaint.Smoke, EffectPaint.SmokeLight);
-        DrawShockRing(c, t * 1.6f, EffectPaint.Paper);
+        var smoke = new Heat(EffectPaint.Flash, EffectPaint.Flame, Palette.Paper, EffectPaint.SmokeLight, EffectPaint.Smoke, EffectPaint.SmokeLight);
+        DrawShockRing(c, t * 1.6f, Palette.Paper);
         DrawCloud(c, t, smoke, puffs: 7, seed: 3, reach: 20f, radius: 18f);
         DrawFlash(c, t * 1.4f, EffectPaint.Flash);
     }
@@ -172,11 +172,11 @@ internal static class ExplosionArt
             var radii = new[] { 40f, 33f, 44f, 36f, 42f, 31f, 45f, 35f, 40f, 34f };
             using var outer = BurstArt.StarPath(0, 0, radii, 24f, 0f);
             using var inner = BurstArt.StarPath(0, 0, radii.Select(r => r * 0.6f).ToArray(), 15f, 18f);
-            using (var shadow = EffectPaint.SoftFill(EffectPaint.Ink.WithAlpha(0.25f), 1.5f)) { c.Save(); c.Translate(2f, 3f); c.DrawPath(outer, shadow); c.Restore(); }
-            using (var fill = EffectPaint.Fill(EffectPaint.Sun)) c.DrawPath(outer, fill);
-            using (var rim = EffectPaint.Stroke(EffectPaint.Ink, 2.4f)) c.DrawPath(outer, rim);
-            using (var fill = EffectPaint.Fill(EffectPaint.Orange)) c.DrawPath(inner, fill);
-            using (var core = EffectPaint.Fill(EffectPaint.Paper)) c.DrawCircle(0, 0, 7f, core);
+            using (var shadow = EffectPaint.SoftFill(Palette.Ink.WithAlpha(0.25f), 1.5f)) { c.Save(); c.Translate(2f, 3f); c.DrawPath(outer, shadow); c.Restore(); }
+            using (var fill = EffectPaint.Fill(Palette.Sun)) c.DrawPath(outer, fill);
+            using (var rim = EffectPaint.Stroke(Palette.Ink, 2.4f)) c.DrawPath(outer, rim);
+            using (var fill = EffectPaint.Fill(Palette.Orange)) c.DrawPath(inner, fill);
+            using (var core = EffectPaint.Fill(Palette.Paper)) c.DrawCircle(0, 0, 7f, core);
             c.Restore();
         }
         float smoke = Phase(t, 0.35f, 1f);
@@ -196,7 +196,7 @@ internal static class ExplosionArt
     {
         float p = Phase(t, 0f, 0.5f);
         if (p >= 1f) return;
-        using var line = EffectPaint.Stroke(EffectPaint.Ink.WithAlpha(0.8f * (1f - p)), 2.4f * (1f - p) + 0.4f);
+        using var line = EffectPaint.Stroke(Palette.Ink.WithAlpha(0.8f * (1f - p)), 2.4f * (1f - p) + 0.4f);
         for (int i = 0; i < 12; i++)
         {
             float a = i * MathF.Tau / 12f + 0.13f;

@@ -11,10 +11,10 @@ internal static class ScoreLightArt
     public static Sprite Light(float pixelsPerUnit) => SpriteFactory.Create("ScoreLight", Size, Size, pixelsPerUnit, (c, _) =>
     {
         c.Scale(Size / 100f);
-        using (var halo = EffectPaint.SoftStroke(EffectPaint.Sun.WithAlpha(0.55f), 16f, 6f)) c.DrawCircle(50, 50, 34, halo);
-        using (var ring = EffectPaint.Stroke(EffectPaint.Sun, 10f)) c.DrawCircle(50, 50, 34, ring);
+        using (var halo = EffectPaint.SoftStroke(Palette.Sun.WithAlpha(0.55f), 16f, 6f)) c.DrawCircle(50, 50, 34, halo);
+        using (var ring = EffectPaint.Stroke(Palette.Sun, 10f)) c.DrawCircle(50, 50, 34, ring);
         using (var inner = EffectPaint.Stroke(EffectPaint.Flash, 4.5f)) c.DrawCircle(50, 50, 34, inner);
-        using (var rim = EffectPaint.Stroke(EffectPaint.Orange.WithAlpha(0.8f), 1.6f))
+        using (var rim = EffectPaint.Stroke(Palette.Orange.WithAlpha(0.8f), 1.6f))
         {
             c.DrawCircle(50, 50, 39.6f, rim);
             c.DrawCircle(50, 50, 28.4f, rim);

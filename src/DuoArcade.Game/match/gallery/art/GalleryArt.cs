@@ -1,6 +1,7 @@
 using DuoArcade.Engine.Core;
 using DuoArcade.Engine.Rendering;
 using DuoArcade.Game.Match.Art;
+using DuoArcade.Game.Match.Effects.Art;
 using SkiaSharp;
 
 namespace DuoArcade.Game.Match.Gallery.Art;
@@ -60,26 +61,12 @@ internal static class GalleryArt
         using (var ring = Ink.Stroke(Palette.Orange, 3f)) c.DrawCircle(0, 0, 29, ring);
         if (front)
         {
-            using var star = StarArt(0, 0, 17, 7.5f);
+            using var star = BurstArt.StarPath(0, 0, new[] { 17f, 17f, 17f, 17f, 17f }, 7.5f, 0f);
             using var fill = Ink.Fill(Palette.Paper);
             using var outline = Ink.Stroke(Palette.Orange, 2.5f);
             c.DrawPath(star, fill);
             c.DrawPath(star, outline);
         }
         c.Restore();
-    }
-
-    private static SKPath StarArt(float cx, float cy, float outer, float inner)
-    {
-        using var b = new SKPathBuilder();
-        for (int i = 0; i < 10; i++)
-        {
-            float a = (i * 36f - 90f) * MathF.PI / 180f;
-            float r = (i & 1) == 0 ? outer : inner;
-            if (i == 0) b.MoveTo(cx + MathF.Cos(a) * r, cy + MathF.Sin(a) * r);
-            else b.LineTo(cx + MathF.Cos(a) * r, cy + MathF.Sin(a) * r);
-        }
-        b.Close();
-        return b.Detach();
     }
 }
