@@ -124,10 +124,7 @@ public class AudioMixerTests
         var buffer = new float[2048];
         host.Runtime.Audio.Render(buffer);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) host.Runtime.Audio.Render(buffer);
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, SteadyState.AllocatedBytes(() => host.Runtime.Audio.Render(buffer), 100));
     }
 
     [Fact]

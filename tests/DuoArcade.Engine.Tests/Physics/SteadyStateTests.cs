@@ -44,13 +44,11 @@ public class SteadyStateTests
         }
         int entersBefore = zone.Enters;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++)
+        long allocated = SteadyState.AllocatedBytes(() =>
         {
             scene.Physics.Step(0.02f);
             scene.Physics.DeliverContacts();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }, 200);
 
         Assert.True(zone.Enters - entersBefore > 100, $"only {zone.Enters - entersBefore} balls crossed the zone");
         Assert.Equal(0, allocated);

@@ -35,9 +35,7 @@ public class TweenRunnerTests
         StartHundredTweens(w);
         Assert.Equal(100, w.Tweens.ActiveCount);
         for (int i = 0; i < 10; i++) w.Tweens.Update(1 / 60f, 1 / 60f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++) w.Tweens.Update(1 / 60f, 1 / 60f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyState.AllocatedBytes(() => w.Tweens.Update(1 / 60f, 1 / 60f), 300));
     }
 
     [Fact]

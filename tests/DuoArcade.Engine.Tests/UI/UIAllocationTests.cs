@@ -29,14 +29,12 @@ public class UIAllocationTests
         var point = ui.Pixel(300, 300);
         _ = ui.Runtime.UI.IsPointerOverUI(point);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++)
+        long allocated = SteadyState.AllocatedBytes(() =>
         {
             ui.Canvas.Draw(canvas, context);
             _ = ui.Runtime.UI.IsPointerOverUI(point);
             _ = area.NormalizedPosition;
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }, 20);
 
         Assert.Equal(0, allocated);
     }
