@@ -56,6 +56,21 @@ public class MatchFlowTests
     }
 
     [Fact]
+    public void LosingWindowFocusPausesARunningMatchOnceAndNeverAFinishedOne()
+    {
+        using var match = new TennisMatch();
+        GameApp.OnFocusLost(match.Host.Runtime);
+        GameApp.OnFocusLost(match.Host.Runtime);
+        Assert.True(GameManager.Instance!.isGamePaused);
+        Assert.Equal(InGamePanels.Pause, match.Screen.currentPanel);
+        match.Screen.PauseButtonPressed();
+        match.Screen.GameEnd(true);
+        GameApp.OnFocusLost(match.Host.Runtime);
+        Assert.False(GameManager.Instance.isGamePaused);
+        Assert.Equal(InGamePanels.GameOver, match.Screen.currentPanel);
+    }
+
+    [Fact]
     public void HomeLoadsTheMenuAndClearsThePause()
     {
         using var match = new TennisMatch();
