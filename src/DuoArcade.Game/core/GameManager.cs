@@ -19,7 +19,7 @@ public sealed class GameManager : Component
     protected override void Awake()
     {
         if (!SingleInstance.Claim(ref Instance, this)) return;
-        games ??= GameCatalogue.Create();
+        games ??= GameCatalogue.Create(Runtime.Scenes.IsRegistered, type => Menu.Art.MenuArt.GamePicture(Runtime, type));
     }
 
     /// <summary>True when the first current touch lies on an interface element.</summary>

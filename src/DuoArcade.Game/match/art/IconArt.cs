@@ -87,6 +87,84 @@ public static class IconArt
         c.DrawPath(tri, round);
     });
 
+    public static void Gear(SKCanvas c, float size, Color color) => InBox(c, size, () =>
+    {
+        using var fill = Ink.Fill(color);
+        using var builder = new SKPathBuilder();
+        const int teeth = 8;
+        for (int i = 0; i < teeth * 2; i++)
+        {
+            float a0 = MathF.PI * 2 * i / (teeth * 2), a1 = MathF.PI * 2 * (i + 1) / (teeth * 2);
+            float r = i % 2 == 0 ? 44 : 33;
+            float x0 = 50 + MathF.Cos(a0) * r, y0 = 50 + MathF.Sin(a0) * r;
+            if (i == 0) builder.MoveTo(x0, y0); else builder.LineTo(x0, y0);
+            builder.LineTo(50 + MathF.Cos(a1) * r, 50 + MathF.Sin(a1) * r);
+        }
+        builder.Close();
+        using var body = builder.Detach();
+        c.DrawPath(body, fill);
+        using var hole = Ink.Fill(Color.Clear);
+        hole.BlendMode = SKBlendMode.Clear;
+        c.DrawCircle(50, 50, 14, hole);
+    });
+
+    public static void Close(SKCanvas c, float size, Color color) => InBox(c, size, () =>
+    {
+        using var line = Ink.Stroke(color, 12);
+        c.DrawLine(28, 28, 72, 72, line);
+        c.DrawLine(72, 28, 28, 72, line);
+    });
+
+    public static void Star(SKCanvas c, float size, Color color) => InBox(c, size, () =>
+    {
+        using var builder = new SKPathBuilder();
+        for (int i = 0; i < 10; i++)
+        {
+            float a = -MathF.PI / 2 + MathF.PI * i / 5;
+            float r = i % 2 == 0 ? 46 : 20;
+            float x = 50 + MathF.Cos(a) * r, y = 54 + MathF.Sin(a) * r;
+            if (i == 0) builder.MoveTo(x, y); else builder.LineTo(x, y);
+        }
+        builder.Close();
+        using var star = builder.Detach();
+        using var fill = Ink.Fill(color);
+        using var round = Ink.Stroke(color, 6);
+        c.DrawPath(star, fill);
+        c.DrawPath(star, round);
+    });
+
+    public static void Globe(SKCanvas c, float size, Color color) => InBox(c, size, () =>
+    {
+        using var line = Ink.Stroke(color, 7);
+        c.DrawCircle(50, 50, 36, line);
+        c.DrawOval(new SKRect(34, 14, 66, 86), line);
+        c.DrawLine(14, 50, 86, 50, line);
+        c.DrawLine(50, 14, 50, 86, line);
+    });
+
+    public static void Shield(SKCanvas c, float size, Color color) => InBox(c, size, () =>
+    {
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(50, 12); builder.LineTo(84, 24); builder.LineTo(80, 58); builder.CubicTo(74, 76, 60, 84, 50, 90);
+        builder.CubicTo(40, 84, 26, 76, 20, 58); builder.LineTo(16, 24); builder.Close();
+        using var shield = builder.Detach();
+        using var fill = Ink.Fill(color);
+        c.DrawPath(shield, fill);
+        using var tick = Ink.Stroke(Palette.Paper, 8);
+        c.DrawLine(36, 50, 47, 62, tick);
+        c.DrawLine(47, 62, 66, 38, tick);
+    });
+
+    public static void Table(SKCanvas c, float size, Color color) => InBox(c, size, () =>
+    {
+        using var line = Ink.Stroke(color, 7);
+        c.DrawRoundRect(new SKRect(26, 30, 74, 70), 8, 8, line);
+        using var p1 = Ink.Fill(Palette.Player1);
+        using var p2 = Ink.Fill(Palette.Player2);
+        c.DrawCircle(12, 50, 9, p1);
+        c.DrawCircle(88, 50, 9, p2);
+    });
+
     private static void InBox(SKCanvas c, float size, Action draw)
     {
         c.Save();
