@@ -88,6 +88,8 @@ public sealed class RoutineScheduler
                 r.Stop();
                 return;
             }
+            // The step may have stopped its own routine, e.g. by switching its object off.
+            if (!r.IsRunning) return;
             if (!moved)
             {
                 r.Stack.Pop().Dispose();

@@ -15,6 +15,20 @@ public class RoutineTests
         return (host, owner);
     }
 
+    [Fact]
+    public void ARoutineThatSwitchesItsOwnObjectOffEndsWithoutAFault()
+    {
+        var (host, owner) = Make();
+        using var _ = host;
+        var routine = owner.StartRoutine(Steps());
+        IEnumerator<object?> Steps() { yield return Wait.Frame; owner.GameObject.SetActive(false); }
+
+        host.Step(3);
+
+        Assert.False(routine.IsRunning);
+        Assert.Equal(0, host.Runtime.ExceptionCount);
+    }
+
     [Theory]
     [InlineData(1f, 60)]
     [InlineData(2f, 30)]
