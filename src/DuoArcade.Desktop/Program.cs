@@ -1,6 +1,7 @@
 using DuoArcade.Desktop.Benchmarks;
 using DuoArcade.Desktop.Cli;
 using DuoArcade.Desktop.Hosting;
+using DuoArcade.Desktop.Previews;
 using DuoArcade.Desktop.Scenes;
 using DuoArcade.Desktop.Simulation;
 using DuoArcade.Engine.Core;
@@ -26,6 +27,8 @@ public static class Program
                 CommandKind.Sim => SimRunner.Run(command.Sim!, Console.Out, Console.Error),
                 CommandKind.Bench => BenchRunner.Run(command.Bench!, Console.Out, Console.Error),
                 CommandKind.Scenes => ListScenes(),
+                CommandKind.RecordPreviews => PreviewRecorder.Run(command.Record!, Console.Out, Console.Error),
+                CommandKind.ServePreviews => PreviewServing.Run(command.Serve!, Console.Out, Console.Error),
                 _ => GameLauncher.Run(command.Window),
             };
         }

@@ -1,3 +1,3 @@
 namespace DuoArcade.Desktop.Cli;
 
-internal enum CommandKind { Window, Sim, Bench, Scenes, Help }
+internal enum CommandKind { Window, Sim, Bench, Scenes, RecordPreviews, ServePreviews, Help }

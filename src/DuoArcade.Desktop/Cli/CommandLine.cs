@@ -1,4 +1,5 @@
 using System.Globalization;
+using DuoArcade.Desktop.Previews;
 using DuoArcade.Game.Core;
 
 namespace DuoArcade.Desktop.Cli;
@@ -22,6 +23,8 @@ internal static class CommandLine
                 case "sim": kind = CommandKind.Sim; break;
                 case "bench": kind = CommandKind.Bench; break;
                 case "scenes": kind = CommandKind.Scenes; break;
+                case "record-previews": kind = CommandKind.RecordPreviews; break;
+                case "serve-previews": kind = CommandKind.ServePreviews; break;
                 case "help": return new ParsedCommand(CommandKind.Help);
                 default: return ParsedCommand.Failed($"unknown command \"{args[0]}\"");
             }
@@ -37,6 +40,8 @@ internal static class CommandLine
             {
                 CommandKind.Sim => ParseSim(options),
                 CommandKind.Bench => ParseBench(options),
+                CommandKind.RecordPreviews => new ParsedCommand(kind) { Record = PreviewArguments.Record(options) },
+                CommandKind.ServePreviews => new ParsedCommand(kind) { Serve = PreviewArguments.Serve(options) },
                 CommandKind.Scenes => options.Count == 0 ? new ParsedCommand(CommandKind.Scenes) : throw Unknown(options.Keys.First(), "scenes"),
                 _ => ParseWindow(options),
             };

@@ -11,6 +11,8 @@ internal static class HelpText
           duoarcade sim --scene NAME [...]    play a match headless, as fast as possible
           duoarcade bench [--scene NAME] [...] measure update and draw cost per frame
           duoarcade scenes                    list the scenes that can be started
+          duoarcade record-previews [...]     record the game browser's preview clips (needs img2webp)
+          duoarcade serve-previews [...]      serve a folder of preview clips on this machine
 
         Window options:
           --scene NAME           start in this scene (default: the main menu)
@@ -38,5 +40,15 @@ internal static class HelpText
           --frames N             measured frames (default 600)
           --seed N               seed (default 1)
           --json                 print one JSON object with the results
+
+        record-previews options:
+          --scene NAME           record this game scene only (default: every game scene)
+          --seconds S            length of each clip (default 8)
+          --out DIR              where the clips go (default assets/previews)
+          --seed N               seed (default 1)
+
+        serve-previews options:
+          --dir DIR              the folder of clips (default assets/previews)
+          --port N               loopback port, 0 lets the system choose (default 0)
         """;
 }

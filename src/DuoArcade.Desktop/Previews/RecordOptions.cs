@@ -1,0 +1,10 @@
+namespace DuoArcade.Desktop.Previews;
+
+/// <summary>What <c>record-previews</c> records: one scene or every game scene, for how long, and where the clips go.</summary>
+internal sealed record RecordOptions
+{
+    public string? Scene { get; init; }
+    public float Seconds { get; init; } = 8f;
+    public string Out { get; init; } = "assets/previews";
+    public int Seed { get; init; } = 1;
+}
