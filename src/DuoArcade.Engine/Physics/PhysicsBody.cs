@@ -54,6 +54,15 @@ internal sealed class PhysicsBody
     /// <summary>Farthest point of the body's shapes from its origin (how far a turn carries its edge).</summary>
     public float MaxReach;
 
+    /// <summary>How far any point of the body can move during the step now running.</summary>
+    public float StepReach;
+
+    /// <summary>Speed that forces and gravity can add during the step now running.</summary>
+    public float SpeedGain;
+
+    /// <summary>Speed at which a turn carries the body's farthest point during the step now running.</summary>
+    public float TurnReach;
+
     /// <summary>Coordinates a frozen axis keeps during the step now running.</summary>
     public Vector2 FrozenPosition;
 

@@ -30,6 +30,7 @@ internal sealed class StepRunner
     private readonly BodyRegistry _bodies;
     private readonly BounceTopUp _bounce;
     private readonly TriggerScanner _triggers;
+    private readonly SweepChooser _sweeps;
 
     public StepRunner(PhysicsWorld physics, World world, BodyRegistry bodies, BounceTopUp bounce, TriggerScanner triggers)
     {
@@ -38,6 +39,7 @@ internal sealed class StepRunner
         _bodies = bodies;
         _bounce = bounce;
         _triggers = triggers;
+        _sweeps = new SweepChooser(physics, world, bodies);
     }
 
     /// <summary>Library steps taken by the last step (1 unless a body was very fast).</summary>
@@ -59,7 +61,7 @@ internal sealed class StepRunner
         substeps = Math.Min(substeps, MaxSubsteps);
         LastSubsteps = substeps;
         float h = dt / substeps;
-        ChooseSweptBodies(h);
+        _sweeps.Choose(h, dt);
         for (int s = 0; s < substeps; s++)
         {
             ApplyForces();
@@ -70,34 +72,6 @@ internal sealed class StepRunner
         }
         Finish(dt);
         _bodies.WriteBack();
-    }
-
-    /// <summary>
-    /// Swept (continuous) collision keeps fast bodies from passing through thin walls, but the library then sweeps every
-    /// touching pair of the swept body each step, which costs time and allocates. A body that moves less than half its
-    /// own thickness per library step cannot pass through anything, so only faster bodies are swept: a fast dynamic body
-    /// against everything, a fast kinematic one (faster than half the thinnest dynamic body) against dynamic bodies.
-    /// </summary>
-    private void ChooseSweptBodies(float h)
-    {
-        var all = _bodies.All;
-        float thinnestDynamic = float.PositiveInfinity;
-        for (int i = 0; i < all.Count; i++)
-            if (all[i].Body.BodyType == BodyType.Dynamic) thinnestDynamic = MathF.Min(thinnestDynamic, all[i].MinExtent);
-        for (int i = 0; i < all.Count; i++)
-        {
-            var host = all[i];
-            var body = host.Body;
-            var rb = host.Rigidbody;
-            if (rb == null || body.BodyType == BodyType.Static)
-            {
-                body.IgnoreCCD = true;
-                continue;
-            }
-            float travel = body.LinearVelocity.Length() * h + MathF.Abs(body.AngularVelocity) * h * host.MaxReach;
-            if (body.BodyType == BodyType.Dynamic) body.IsBullet = rb.ContinuousCollision || travel > 0.5f * host.MinExtent;
-            else body.IgnoreCCD = !(travel > 0.5f * thinnestDynamic);
-        }
     }
 
     /// <summary>Sets up a moving body for the step; returns how many sub-steps its speed needs.</summary>

@@ -33,6 +33,62 @@ public class SteadyStateTests
         return scene;
     }
 
+    /// <summary>
+    /// 200 weightless, perfectly bouncy balls in a box of thin walls: they collide with each other and the walls all the
+    /// time, and their speeds spread out until some are fast for their size.
+    /// </summary>
+    private static PhysicsScene DenseGas()
+    {
+        const float halfH = 5f, halfW = halfH * 16f / 9f;
+        var scene = new PhysicsScene();
+        var bouncy = new PhysicsMaterial2D(1f, 0f);
+        scene.Object("Walls", Vector2.Zero).AddComponent<EdgeCollider2D>(e =>
+        {
+            e.Points = new[] { new Vector2(-halfW, -halfH), new Vector2(halfW, -halfH), new Vector2(halfW, halfH), new Vector2(-halfW, halfH), new Vector2(-halfW, -halfH) };
+            e.SharedMaterial = bouncy;
+        });
+        var random = new GameRandom(1234);
+        for (int i = 0; i < 200; i++)
+        {
+            var go = scene.Object($"Ball{i}", new Vector2(random.Range(-halfW + 1f, halfW - 1f), random.Range(-halfH + 1f, halfH - 1f)));
+            go.AddComponent<CircleCollider2D>(c =>
+            {
+                c.Radius = 0.15f;
+                c.SharedMaterial = bouncy;
+            });
+            go.AddComponent<Rigidbody2D>(rb =>
+            {
+                rb.GravityScale = 0f;
+                rb.Velocity = new Vector2(random.Range(-4f, 4f), random.Range(-4f, 4f));
+            });
+        }
+        return scene;
+    }
+
+    [Fact]
+    public void SteppingADenseGasAllocatesOnlyForTheFewBodiesThatMustBeSwept()
+    {
+        using var scene = DenseGas();
+        for (int i = 0; i < 300; i++)
+        {
+            scene.Physics.Step(0.02f);
+            scene.Physics.DeliverContacts();
+        }
+
+        const int steps = 200;
+        long allocated = SteadyState.AllocatedBytes(() =>
+        {
+            scene.Physics.Step(0.02f);
+            scene.Physics.DeliverContacts();
+        }, steps);
+
+        // Our layer allocates nothing here. The library, for every pair it sweeps, builds two distance proxies that each
+        // allocate a small vertex array; what is left are the sweeps of the few balls that could otherwise pass through
+        // something (fast ones in a closing contact, or meeting a wall or a ball at a high relative speed), about 1.3 KB.
+        Assert.True(scene.Physics.ContactPairCount > 0, "the balls never touched");
+        Assert.True(allocated / steps <= 2048, $"{allocated / steps} bytes per step");
+    }
+
     [Fact]
     public void SteppingASceneFullOfStartingAndEndingContactsAllocatesNothing()
     {
