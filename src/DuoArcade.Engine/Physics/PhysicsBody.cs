@@ -63,6 +63,12 @@ internal sealed class PhysicsBody
     /// <summary>Speed at which a turn carries the body's farthest point during the step now running.</summary>
     public float TurnReach;
 
+    /// <summary>
+    /// How many times its safe travel the body's riskiest move of the step being chosen covers: its own move with what the
+    /// contacts closing on it can add, or its approach to something thin. Above 1 it must be swept.
+    /// </summary>
+    public float Risk;
+
     /// <summary>Coordinates a frozen axis keeps during the step now running.</summary>
     public Vector2 FrozenPosition;
 

@@ -17,6 +17,12 @@ namespace DuoArcade.Engine.Physics;
 /// only taken while something is that fast, so a normal scene still costs one library step per step. Forces and
 /// gravity act in every sub-step; drag, swept moves and frozen axes are settled once per step.
 /// </para>
+/// <para>
+/// Sweeps: a sweep costs time and allocates inside the library, while a shorter library step makes a body slower for
+/// its size. So when one library step would sweep bodies only because they are fast for their size, and at most
+/// four library steps would make all of them safe, the step is cut into that many and the sweeps are chosen again
+/// before each part with the velocities of that moment, so a body that a collision makes faster is swept in the next.
+/// </para>
 /// </summary>
 internal sealed class StepRunner
 {
@@ -24,6 +30,9 @@ internal sealed class StepRunner
     private const float ClampMargin = 0.9f;
 
     private const int MaxSubsteps = 64;
+
+    /// <summary>Most library steps a step is cut into to spare the sweeps of bodies that are only fast for their size.</summary>
+    private const int MaxSplitInsteadOfSweeps = 4;
 
     private readonly PhysicsWorld _physics;
     private readonly World _world;
@@ -59,11 +68,20 @@ internal sealed class StepRunner
             substeps = Math.Max(substeps, Prepare(host, host.Rigidbody, dt, maxSpeed));
         }
         substeps = Math.Min(substeps, MaxSubsteps);
-        LastSubsteps = substeps;
         float h = dt / substeps;
         _sweeps.Choose(h, dt);
+        int split = 1;
+        if (substeps == 1)
+        {
+            split = _sweeps.StepsInsteadOfSweeps(dt, MaxSplitInsteadOfSweeps);
+            if (split > MaxSplitInsteadOfSweeps) split = 1;
+            substeps = split;
+            h = dt / split;
+        }
+        LastSubsteps = substeps;
         for (int s = 0; s < substeps; s++)
         {
+            if (split > 1) _sweeps.Choose(h, h, split);
             ApplyForces();
             _world.Step(h);
             if (_bounce.Active) _bounce.Apply();

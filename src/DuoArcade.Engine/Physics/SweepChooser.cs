@@ -13,8 +13,9 @@ namespace DuoArcade.Engine.Physics;
 /// <para>
 /// A dynamic body that moves more than half its own half-thickness per library step is fast for its size; a slower one
 /// cannot pass through anything and is never swept. A fast body is swept unless this step is provably harmless for it:
-/// the step is one library step, nothing it touches now can turn it (the solver changes a velocity only through contacts
-/// that close at the start of the step), no swept body can reach it (a swept hit turns it mid-step), and along its path
+/// the step is one library step, nothing it touches now can turn it fast enough (the solver changes a velocity only
+/// through contacts that close at the start of the step, and by at most what their closing speed, bounciness and masses
+/// allow), no swept body can reach it (a swept hit turns it mid-step), and along its path
 /// it meets nothing thin at the pair's speed. Static and kinematic colliders count as infinitely thin; another dynamic
 /// body adds half its own half-thickness, which is the approach two unswept bodies already reach when both are just
 /// below their own limit. A kinematic body is swept against dynamic bodies while it is faster than half the thinnest
@@ -25,6 +26,9 @@ internal sealed class SweepChooser
 {
     /// <summary>Gap under which two shapes count as touching already.</summary>
     private const float TouchMargin = Settings.LinearSlop;
+
+    /// <summary>Keeps a split body a rounding error below its limit, so the split step never finds it fast again.</summary>
+    private const float SplitMargin = 1.001f;
 
     private readonly PhysicsWorld _physics;
     private readonly World _world;
@@ -39,7 +43,7 @@ internal sealed class SweepChooser
     private bool _round;
     private float _h;
     private float _dt;
-    private bool _needed;
+    private float _kick;
 
     public SweepChooser(PhysicsWorld physics, World world, BodyRegistry bodies)
     {
@@ -49,8 +53,13 @@ internal sealed class SweepChooser
         _candidate = Candidate;
     }
 
-    /// <summary>Sets the bodies' sweep flags for a step of <paramref name="dt"/> cut into library steps of <paramref name="h"/>.</summary>
-    public void Choose(float h, float dt)
+    /// <summary>
+    /// Sets the bodies' sweep flags for a step of <paramref name="dt"/> cut into library steps of <paramref name="h"/>.
+    /// <paramref name="split"/> is the number of equal parts of a longer step that this one is, chosen again for each
+    /// part: a body fast for the whole step is then looked at even when it is slow in this part, since a contact may
+    /// make it fast again.
+    /// </summary>
+    public void Choose(float h, float dt, int split = 1)
     {
         var all = _bodies.All;
         float thinnestDynamic = float.PositiveInfinity;
@@ -76,13 +85,36 @@ internal sealed class SweepChooser
                 continue;
             }
             float travel = body.LinearVelocity.Length() * h + MathF.Abs(body.AngularVelocity) * h * host.MaxReach;
+            host.Risk = travel / (0.5f * host.MinExtent);
             if (body.BodyType == BodyType.Kinematic) body.IgnoreCCD = !(travel > 0.5f * thinnestDynamic);
-            else body.IsBullet = rb.ContinuousCollision || (travel > 0.5f * host.MinExtent && (substepped || Endangered(host, farthest)));
+            else body.IsBullet = rb.ContinuousCollision || (host.Risk * split > 1f && (substepped || Endangered(host, farthest)));
         }
         SweepThoseMetBySweptBodies();
         _meetings.Clear();
         _host = null!;
         _fixture = null!;
+    }
+
+    /// <summary>
+    /// How many equal library steps the step of <paramref name="dt"/> needs so that none of the bodies swept only for
+    /// their speed moves more than half its half-thickness in one of them, after <see cref="Choose"/> for the whole step;
+    /// 1 when no body is swept for speed alone, and more than <paramref name="most"/> when splitting would take more.
+    /// </summary>
+    public int StepsInsteadOfSweeps(float dt, int most)
+    {
+        var all = _bodies.All;
+        int steps = 1;
+        for (int i = 0; i < all.Count && steps <= most; i++)
+        {
+            var host = all[i];
+            var body = host.Body;
+            var rb = host.Rigidbody;
+            if (rb == null || rb.ContinuousCollision || body.BodyType != BodyType.Dynamic || !body.IsBullet) continue;
+            float travel = body.LinearVelocity.Length() * dt + MathF.Abs(body.AngularVelocity) * dt * host.MaxReach;
+            float ratio = MathF.Max(host.Risk, travel / (0.5f * host.MinExtent)) * SplitMargin;
+            steps = float.IsFinite(ratio) ? Math.Max(steps, (int)MathF.Min(MathF.Ceiling(ratio), most + 1)) : most + 1;
+        }
+        return steps;
     }
 
     /// <summary>
@@ -106,15 +138,19 @@ internal sealed class SweepChooser
         host.StepReach = (body.LinearVelocity.Length() + host.SpeedGain + host.TurnReach) * dt;
     }
 
-    /// <summary>Whether the fast body could be turned by what it touches or pass through something along its path.</summary>
+    /// <summary>
+    /// Whether the fast body could be turned fast enough by what it touches, or pass through something along its path.
+    /// Every collider in reach is looked at, so that <see cref="PhysicsBody.Risk"/> ends as the worst of them.
+    /// </summary>
     private bool Endangered(PhysicsBody host, float farthest)
     {
         _host = host;
-        _needed = false;
+        _kick = 0f;
+        host.Risk = 0f;
         var body = host.Body;
         body.GetTransform(out Transform xf);
         var fixtures = body.FixtureList;
-        for (int f = 0; f < fixtures.Count && !_needed; f++)
+        for (int f = 0; f < fixtures.Count; f++)
         {
             _fixture = fixtures[f];
             if (_fixture.IsSensor) continue;
@@ -126,7 +162,7 @@ internal sealed class SweepChooser
             var query = SweepGeometry.Grown(_box, host.StepReach + farthest);
             _world.ContactManager.BroadPhase.Query(_candidate, ref query);
         }
-        return _needed;
+        return host.Risk > 1f;
     }
 
     private bool Candidate(int proxyId)
@@ -150,19 +186,31 @@ internal sealed class SweepChooser
         float meetAt = _radius + radius + drift * _dt;
         if (float.IsFinite(meetAt) && SweepGeometry.ClosestApproach(_centre - centre, relative, _dt) > meetAt) return true;
 
-        if (TouchesClosing(shape, proxy.ChildIndex, ref xf, box, radius, centre, relative, drift)) return Needed();
+        if (TouchesClosing(shape, proxy.ChildIndex, ref xf, box, radius, centre, relative, drift))
+        {
+            Kicked(other, otherBody, relative.Length() + drift);
+            return true;
+        }
         float spin = MathF.Abs(body.AngularVelocity) * _host.MaxReach + MathF.Abs(otherBody.AngularVelocity) * (otherHost?.MaxReach ?? 0f);
         float travel = (relative.Length() + spin) * _h;
         float thickness = _host.MinExtent + (otherBody.BodyType == BodyType.Dynamic && otherHost != null ? otherHost.MinExtent : 0f);
-        if (travel > 0.5f * thickness) return Needed();
+        _host.Risk = MathF.Max(_host.Risk, travel / (0.5f * thickness));
         if (otherHost != null && otherBody.BodyType != BodyType.Static) _meetings.Add((_host, otherHost));
         return true;
     }
 
-    private bool Needed()
+    /// <summary>
+    /// Adds what a closing contact can change the body's velocity by in one library step: at most (1 + bounciness) times
+    /// the closing speed, shared by the masses (all of it against a static or kinematic body), added over all its contacts.
+    /// </summary>
+    private void Kicked(Fixture other, Body otherBody, float closing)
     {
-        _needed = true;
-        return false;
+        var body = _host.Body;
+        float share = otherBody.BodyType == BodyType.Dynamic ? otherBody.Mass / (body.Mass + otherBody.Mass) : 1f;
+        if (!float.IsFinite(share)) share = 1f;
+        _kick += (1f + MathF.Max(_fixture.Restitution, other.Restitution)) * share * closing;
+        float travel = (body.LinearVelocity.Length() + _host.SpeedGain + _host.TurnReach + _kick) * _h;
+        _host.Risk = MathF.Max(_host.Risk, travel / (0.5f * _host.MinExtent));
     }
 
     /// <summary>

@@ -83,10 +83,11 @@ public class SteadyStateTests
         }, steps);
 
         // Our layer allocates nothing here. The library, for every pair it sweeps, builds two distance proxies that each
-        // allocate a small vertex array; what is left are the sweeps of the few balls that could otherwise pass through
-        // something (fast ones in a closing contact, or meeting a wall or a ball at a high relative speed), about 1.3 KB.
+        // allocate a small vertex array. Most balls that could pass through something are spared the sweep by cutting the
+        // step into a few shorter ones; what is left are those a contact could still make too fast even then, or too fast
+        // for four parts, about 370 bytes.
         Assert.True(scene.Physics.ContactPairCount > 0, "the balls never touched");
-        Assert.True(allocated / steps <= 2048, $"{allocated / steps} bytes per step");
+        Assert.True(allocated / steps <= 768, $"{allocated / steps} bytes per step");
     }
 
     [Fact]
