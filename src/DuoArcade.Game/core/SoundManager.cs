@@ -15,8 +15,10 @@ public sealed class SoundManager : Component
 
     public AudioSource? mainBgMusic;
 
-    private readonly AudioSource?[] _channels = new AudioSource?[SoundChannels.Count];
-    private readonly IReadOnlyList<AudioClip>?[] _clipLists = new IReadOnlyList<AudioClip>?[SoundChannels.Count];
+    private static readonly int ChannelCount = Enum.GetValues<SoundTypes>().Length;
+
+    private readonly AudioSource?[] _channels = new AudioSource?[ChannelCount];
+    private readonly IReadOnlyList<AudioClip>?[] _clipLists = new IReadOnlyList<AudioClip>?[ChannelCount];
 
     /// <summary>The clip list of <see cref="SoundTypes.TennisBallCollideStick"/>; Pool balls use it for their own clicks.</summary>
     public IReadOnlyList<AudioClip> tennisBallcollideWithStickclips => _clipLists[(int)SoundTypes.TennisBallCollideStick] ?? Array.Empty<AudioClip>();
@@ -31,12 +33,12 @@ public sealed class SoundManager : Component
     private void BuildChannels()
     {
         var bank = SoundBank.Shared;
-        for (int i = 0; i < SoundChannels.Count; i++)
+        for (int i = 0; i < ChannelCount; i++)
         {
             var type = (SoundTypes)i;
-            var source = GameObject.CreateChild(SoundChannels.ChannelName(type)).AddComponent<AudioSource>();
+            var source = GameObject.CreateChild(SoundBank.ChannelName(type)).AddComponent<AudioSource>();
             source.Clip = bank.Clip(type);
-            source.Loop = SoundChannels.Loops(type);
+            source.Loop = SoundBank.Loops(type);
             _channels[i] = source;
             var variants = bank.Variants(type);
             if (variants.Count > 0) _clipLists[i] = variants;
