@@ -1,7 +1,7 @@
 using DuoArcade.Engine.Core;
 using DuoArcade.Game.Core;
-using DuoArcade.Game.Games.Tennis;
 using DuoArcade.Game.Match;
+using DuoArcade.Game.Match.Kit;
 using DuoArcade.Game.Menu;
 
 namespace DuoArcade.Game;
@@ -24,9 +24,20 @@ public static class GameApp
     public static void RegisterScenes(Runtime runtime)
     {
         runtime.Scenes.Register(GameScenes.MainMenu, MainMenuScene.Build);
-        runtime.Scenes.Register(TennisScene.Name, TennisScene.Build);
+        foreach (var game in GameDescriptors.All) Register(runtime, game);
         runtime.Scenes.Register(Match.Gallery.EffectsGalleryScene.Name, Match.Gallery.EffectsGalleryScene.Build);
     }
+
+    /// <summary>Registers one game's scene (the hosts' games, and games that tests write for themselves).</summary>
+    public static void Register(Runtime runtime, GameDescriptor game) => runtime.Scenes.Register(game.SceneName, game.BuildScene);
+
+    /// <summary>
+    /// How keyboard and gamepad fingers behave in <paramref name="sceneName"/>: the game's own choice; the menu is
+    /// pressed, not followed; other scenes follow the finger.
+    /// </summary>
+    public static FingerStyle FingerStyleFor(string? sceneName) =>
+        GameDescriptors.ForScene(sceneName)?.FingerStyle
+        ?? (sceneName == GameScenes.MainMenu ? FingerStyle.PressToTouch : FingerStyle.Follow);
 
     /// <summary>The window lost focus: a running match pauses as its pause button would.</summary>
     public static void OnFocusLost(Runtime runtime)

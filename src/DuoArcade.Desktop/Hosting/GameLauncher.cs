@@ -25,8 +25,8 @@ internal static class GameLauncher
         log.Info($"Settings: {profile.SettingsFile}; log: {profile.LogFile}");
 
         var store = new RunOverridesStore(new JsonFileStore(profile.SettingsFile, log));
-        if (options.Players is int players) store.OverrideInt("IsPlayingWithBots", players == 1 ? 1 : 0);
-        if (options.Language is string language) store.OverrideString("LANGUAGE", language);
+        if (options.Players is int players) store.OverrideInt(PlayerprefsManager.PlayingWithBotsKey, players == 1 ? 1 : 0);
+        if (options.Language is string language) store.OverrideString(PlayerprefsManager.LanguageKey, language);
 
         GameApp.Deployment = DeploymentSettings.Load(AppContext.BaseDirectory, Path.GetDirectoryName(profile.SettingsFile), log);
         using var previews = PreviewClips.Start(GameApp.Deployment, log);

@@ -6,6 +6,7 @@ using DuoArcade.Engine.Hosting;
 using DuoArcade.Engine.Rendering;
 using DuoArcade.Engine.Storage;
 using DuoArcade.Game.Core;
+using DuoArcade.Game.Match.Kit;
 using SkiaSharp;
 
 namespace DuoArcade.Desktop.Previews;
@@ -68,10 +69,10 @@ internal static class PreviewRecorder
         var log = new Log();
         log.AddSink((level, line) => { if (level != LogLevel.Info) errors.WriteLine($"[{level}] {line}"); });
         var store = new MemoryStore();
-        store.SetInt("IsPlayingWithBots", 1);
+        store.SetInt(PlayerprefsManager.PlayingWithBotsKey, 1);
         using var host = new HeadlessHost(new RuntimeOptions { Seed = options.Seed, Log = log, Store = store, ScreenWidth = Width, ScreenHeight = Height });
         AppScenes.RegisterAll(host.Runtime);
-        var player = new PreviewAutoplayer();
+        var player = GameDescriptors.ForScene(scene)?.CreatePreviewPlayer();
         var renderer = new FrameRenderer();
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         string frames = Directory.CreateTempSubdirectory("duoarcade-preview-").FullName;
@@ -83,7 +84,7 @@ internal static class PreviewRecorder
             var files = new List<string>();
             for (int frame = 0; frame < warmUp + total; frame++)
             {
-                player.Step(host.Runtime);
+                player?.Step(host.Runtime);
                 host.Step();
                 if (frame < warmUp || (frame - warmUp) % FramesPerClipFrame != 0) continue;
                 renderer.Render(host.Runtime, surface.Canvas, Width, Height);

@@ -6,6 +6,7 @@ using DuoArcade.Engine.Core;
 using DuoArcade.Engine.Diagnostics;
 using DuoArcade.Engine.Hosting;
 using DuoArcade.Engine.Storage;
+using DuoArcade.Game.Core;
 
 namespace DuoArcade.Desktop.Simulation;
 
@@ -20,7 +21,7 @@ internal static class SimRunner
         var log = new Log();
         log.AddSink((level, line) => { if (level != LogLevel.Info) errors.WriteLine($"[{level}] {line}"); });
         var store = new MemoryStore();
-        store.SetInt("IsPlayingWithBots", options.Player2 == SimPlayer.Bot ? 1 : 0);
+        store.SetInt(PlayerprefsManager.PlayingWithBotsKey, options.Player2 == SimPlayer.Bot ? 1 : 0);
 
         using var host = new HeadlessHost(new RuntimeOptions
         {

@@ -7,7 +7,7 @@ public sealed class LanguageLocalization : Component
 {
     public static LanguageLocalization? Instance;
 
-    public string PlayerPrefsLanguageTag = "LANGUAGE";
+    public string PlayerPrefsLanguageTag = PlayerprefsManager.LanguageKey;
     public Dictionary<string, string> langDictionary = new();
     public LANGUAGES currentLanguage;
 

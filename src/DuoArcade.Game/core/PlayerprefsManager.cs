@@ -1,5 +1,6 @@
 using DuoArcade.Engine.Core;
 using DuoArcade.Engine.Storage;
+using DuoArcade.Game.Match.Tutorial;
 
 namespace DuoArcade.Game.Core;
 
@@ -13,6 +14,12 @@ public sealed class PlayerprefsManager : Component
 
     /// <summary>Key of the "players sit at the ends" orientation switch.</summary>
     public const string TableModeKey = "TableMode";
+
+    /// <summary>Key of the one-player choice, which hosts also set from their command lines.</summary>
+    public const string PlayingWithBotsKey = "IsPlayingWithBots";
+
+    /// <summary>Key of the chosen language code.</summary>
+    public const string LanguageKey = "LANGUAGE";
 
     private IKeyValueStore Store => Runtime.Store;
 
@@ -37,20 +44,25 @@ public sealed class PlayerprefsManager : Component
         Store.SetInt("GamePlayCount" + type, count);
     }
 
-    public bool IsPlayingWithBots { get => GetFlag("IsPlayingWithBots"); set => SetFlag("IsPlayingWithBots", value); }
+    public bool IsPlayingWithBots { get => GetFlag(PlayingWithBotsKey); set => SetFlag(PlayingWithBotsKey, value); }
     public bool IsSoundMuted { get => GetFlag("IsSoundMuted"); set => SetFlag("IsSoundMuted", value); }
     public bool IsMusicMuted { get => GetFlag("IsMusicMuted"); set => SetFlag("IsMusicMuted", value); }
     public bool IsGameRated { get => GetFlag("IsGameRated"); set => SetFlag("IsGameRated", value); }
     public int GameWithoutRateUsPopup { get => Store.GetInt("GameWithoutRateUsPopup"); set => Store.SetInt("GameWithoutRateUsPopup", value); }
     public bool IsDontShorRateUsClicked { get => GetFlag("IsDontShorRateUsClicked"); set => SetFlag("IsDontShorRateUsClicked", value); }
     public int GamesWithoutAds { get => Store.GetInt("GamesWithoutAds"); set => Store.SetInt("GamesWithoutAds", value); }
-    public bool IsGolfTutorialClosed { get => GetFlag("isGolfTutorialClosed"); set => SetFlag("isGolfTutorialClosed", value); }
-    public bool IsTanksTutorialClosed { get => GetFlag("IsTanksTutorialClosed"); set => SetFlag("IsTanksTutorialClosed", value); }
-    public bool IsDriftTutorialClosed { get => GetFlag("IsDriftTutorialClosed"); set => SetFlag("IsDriftTutorialClosed", value); }
-    public bool IsPushEmTutorialClosed { get => GetFlag("IsPushEmTutorialClosed"); set => SetFlag("IsPushEmTutorialClosed", value); }
-    public bool IsRobotBattleTutorialClosed { get => GetFlag("IsRobotBattleTutorialClosed"); set => SetFlag("IsRobotBattleTutorialClosed", value); }
-    public bool IsFreekickTutorialClosed { get => GetFlag("IsFreekickTutorialClosed"); set => SetFlag("IsFreekickTutorialClosed", value); }
-    public bool IsSoccerTutorialClosed { get => GetFlag("IsSoccerTutorialClosed"); set => SetFlag("IsSoccerTutorialClosed", value); }
+    public bool IsGolfTutorialClosed { get => GetFlag(TutorialFlag.Golf.Key); set => SetFlag(TutorialFlag.Golf.Key, value); }
+    public bool IsTanksTutorialClosed { get => GetFlag(TutorialFlag.Tanks.Key); set => SetFlag(TutorialFlag.Tanks.Key, value); }
+    public bool IsDriftTutorialClosed { get => GetFlag(TutorialFlag.Drift.Key); set => SetFlag(TutorialFlag.Drift.Key, value); }
+    public bool IsPushEmTutorialClosed { get => GetFlag(TutorialFlag.PushEm.Key); set => SetFlag(TutorialFlag.PushEm.Key, value); }
+    public bool IsRobotBattleTutorialClosed { get => GetFlag(TutorialFlag.RobotBattle.Key); set => SetFlag(TutorialFlag.RobotBattle.Key, value); }
+    public bool IsFreekickTutorialClosed { get => GetFlag(TutorialFlag.Freekick.Key); set => SetFlag(TutorialFlag.Freekick.Key, value); }
+    public bool IsSoccerTutorialClosed { get => GetFlag(TutorialFlag.Soccer.Key); set => SetFlag(TutorialFlag.Soccer.Key, value); }
+
+    /// <summary>Whether a game's tutorial was closed for good.</summary>
+    public bool IsTutorialClosed(TutorialFlag flag) => GetFlag(flag.Key);
+
+    public void SetTutorialClosed(TutorialFlag flag, bool value) => SetFlag(flag.Key, value);
 
     /// <summary>Players sit at the short ends of the table, so each player's labels face their end.</summary>
     public bool IsTableMode { get => GetFlag(TableModeKey); set => SetFlag(TableModeKey, value); }
@@ -61,7 +73,7 @@ public sealed class PlayerprefsManager : Component
     /// <summary>The stored language code, or null when none was ever chosen.</summary>
     public string? Language
     {
-        get => Store.HasKey("LANGUAGE") ? Store.GetString("LANGUAGE") : null;
-        set { if (value != null) Store.SetString("LANGUAGE", value); }
+        get => Store.HasKey(LanguageKey) ? Store.GetString(LanguageKey) : null;
+        set { if (value != null) Store.SetString(LanguageKey, value); }
     }
 }

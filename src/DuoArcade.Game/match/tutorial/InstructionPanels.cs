@@ -22,31 +22,8 @@ public abstract class InstructionPanels : Component
     /// <summary>The game's stored flag, read and written through the settings on every access.</summary>
     public bool IsClosed
     {
-        get
-        {
-            var prefs = PlayerprefsManager.Instance;
-            return prefs != null && Flag switch
-            {
-                TutorialFlag.RobotBattle => prefs.IsRobotBattleTutorialClosed,
-                TutorialFlag.PushEm => prefs.IsPushEmTutorialClosed,
-                TutorialFlag.Freekick => prefs.IsFreekickTutorialClosed,
-                TutorialFlag.Golf => prefs.IsGolfTutorialClosed,
-                _ => prefs.IsTanksTutorialClosed,
-            };
-        }
-        set
-        {
-            var prefs = PlayerprefsManager.Instance;
-            if (prefs == null) return;
-            switch (Flag)
-            {
-                case TutorialFlag.RobotBattle: prefs.IsRobotBattleTutorialClosed = value; break;
-                case TutorialFlag.PushEm: prefs.IsPushEmTutorialClosed = value; break;
-                case TutorialFlag.Freekick: prefs.IsFreekickTutorialClosed = value; break;
-                case TutorialFlag.Golf: prefs.IsGolfTutorialClosed = value; break;
-                default: prefs.IsTanksTutorialClosed = value; break;
-            }
-        }
+        get => PlayerprefsManager.Instance?.IsTutorialClosed(Flag) ?? false;
+        set => PlayerprefsManager.Instance?.SetTutorialClosed(Flag, value);
     }
 
     /// <summary>Whether player 2 is the bot; read from the settings unless the game knows better.</summary>

@@ -6,7 +6,7 @@ namespace DuoArcade.Game.Tests.Match.Tutorial;
 
 public class InstructionPanelsTests
 {
-    public static TheoryData<TutorialFlag> Flags => new(Enum.GetValues<TutorialFlag>());
+    public static TheoryData<TutorialFlag> Flags => new(PanelScene.StoredKeys.Keys);
 
     [Theory]
     [MemberData(nameof(Flags))]

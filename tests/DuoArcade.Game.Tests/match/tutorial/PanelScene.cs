@@ -24,14 +24,17 @@ internal static class PanelScene
         [TutorialFlag.Tanks] = "IsTanksTutorialClosed",
     };
 
-    public static InstructionPanels Closable(HeadlessHost host, TutorialFlag flag) => flag switch
-    {
-        TutorialFlag.RobotBattle => Build<RobotBattlePanels>(host),
-        TutorialFlag.PushEm => Build<PushPanels>(host),
-        TutorialFlag.Freekick => Build<FreekickPanels>(host),
-        TutorialFlag.Golf => Build<GolfPanels>(host),
-        _ => Build<TanksPanels>(host),
-    };
+    private static readonly IReadOnlyDictionary<TutorialFlag, Func<HeadlessHost, InstructionPanels>> Builders =
+        new Dictionary<TutorialFlag, Func<HeadlessHost, InstructionPanels>>
+        {
+            [TutorialFlag.RobotBattle] = Build<RobotBattlePanels>,
+            [TutorialFlag.PushEm] = Build<PushPanels>,
+            [TutorialFlag.Freekick] = Build<FreekickPanels>,
+            [TutorialFlag.Golf] = Build<GolfPanels>,
+            [TutorialFlag.Tanks] = Build<TanksPanels>,
+        };
+
+    public static InstructionPanels Closable(HeadlessHost host, TutorialFlag flag) => Builders[flag](host);
 
     public static T Build<T>(HeadlessHost host) where T : InstructionPanels, new()
     {

@@ -1,0 +1,11 @@
+namespace DuoArcade.Game.Match.Kit;
+
+/// <summary>How a keyboard or gamepad player's virtual finger behaves in a scene.</summary>
+public enum FingerStyle
+{
+    /// <summary>Moving puts the finger down and drags it: for games that follow a finger (paddles, mallets).</summary>
+    Follow,
+
+    /// <summary>The move keys only move the ring; the press key puts the finger down, holds it and lifts it: for tap and pull games.</summary>
+    PressToTouch,
+}
