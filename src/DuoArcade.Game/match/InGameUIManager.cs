@@ -1,6 +1,7 @@
 using System.Numerics;
 using DuoArcade.Engine.Core;
 using DuoArcade.Engine.Timing;
+using DuoArcade.Engine.Tweens;
 using DuoArcade.Engine.UI;
 using DuoArcade.Game.Core;
 using DuoArcade.Game.Match.Screen;
@@ -9,11 +10,15 @@ namespace DuoArcade.Game.Match;
 
 /// <summary>
 /// The in-game screen every game shares: score labels, countdown, pause, sound and music toggles, Home,
-/// Rematch and the game-over panel with the winner decoration. A game's screen controller derives from it
-/// and adds only its own methods.
+/// Rematch and the game-over panel with the winner decoration, and the optional parts some games add (turn
+/// banners, a scored banner, health bars). A game's screen controller derives from it and adds only its own
+/// methods; the parts a game's scene does not build stay null and are skipped.
 /// </summary>
 public abstract class InGameUIManager : Component
 {
+    /// <summary>Set by the match controller when the match starts.</summary>
+    public IMatchFlow? match;
+
     public GameObject? endGamePanel;
     public GameObject? player1WonText;
     public GameObject? player2WonText;
@@ -29,35 +34,98 @@ public abstract class InGameUIManager : Component
     public UILabel? endGameInfo;
     public InGamePanels currentPanel;
 
-    /// <summary>Games without score labels (Pool, Traffic run, Seesaw, …) turn this off.</summary>
-    protected virtual bool HasScoreLabels => true;
+    /// <summary>The banner that tells a player it is their turn (turn games), one per player.</summary>
+    public GameObject? player1TurnText;
+    public GameObject? player2TurnText;
+
+    /// <summary>The banner shown when a side scores ("Goal!").</summary>
+    public GameObject? playerScored;
+
+    /// <summary>Health bars: player 1's shows player 2's score against the winning score, and the reverse.</summary>
+    public UIImage? player1HealthBar;
+    public UIImage? player2HealthBar;
+
+    /// <summary>Seconds a health bar takes to fill to a new score.</summary>
+    public const float HealthFillSeconds = 0.5f;
 
     protected override void Start()
     {
         CheckSoundStatus();
-        if (HasScoreLabels) ResetPlayerScores();
+        ResetPlayerScores();
+        if (playerScored != null) playerScored.Transform.LocalScale = Vector3.Zero;
+        player1TurnText?.SetActive(false);
+        player2TurnText?.SetActive(false);
         ActivatePanel(InGamePanels.None);
     }
 
+    /// <summary>Both labels read "0" and both health bars are empty.</summary>
     public virtual void ResetPlayerScores()
     {
         SetText(player1Score, "0");
         SetText(player2Score, "0");
+        if (player1HealthBar != null) player1HealthBar.FillAmount = 0f;
+        if (player2HealthBar != null) player2HealthBar.FillAmount = 0f;
     }
 
     /// <summary>The scorer's label shows the scorer's points.</summary>
-    public void PlayerScored(bool isFirstPlayer, int score) => SetText(isFirstPlayer ? player1Score : player2Score, score.ToString());
-
-    /// <summary>Both labels from the two scores.</summary>
-    public void UpdatePlayerScores(int score1, int score2)
+    public void PlayerScored(bool isFirstPlayer)
     {
-        SetText(player1Score, score1.ToString());
-        SetText(player2Score, score2.ToString());
+        if (match == null) return;
+        SetText(isFirstPlayer ? player1Score : player2Score, (isFirstPlayer ? match.Player1Points : match.Player2Points).ToString());
     }
 
-    /// <summary>3, 2, 1 with a beep each, then the whistle and <see cref="CountdownFinished"/>; stands still while paused.</summary>
-    public IEnumerator<object?> StartCountdown()
+    /// <summary>Both labels from the two scores; the health bars fill towards them.</summary>
+    public virtual void UpdatePlayerScores()
     {
+        if (match == null) return;
+        SetText(player1Score, match.Player1Points.ToString());
+        SetText(player2Score, match.Player2Points.ToString());
+        float goal = Math.Max(1, match.GameEndingScore);
+        FillHealthBar(player1HealthBar, match.Player2Points / goal);
+        FillHealthBar(player2HealthBar, match.Player1Points / goal);
+    }
+
+    private static void FillHealthBar(UIImage? bar, float amount)
+    {
+        if (bar == null) return;
+        bar.KillTweens();
+        bar.TweenFill(Math.Clamp(amount, 0f, 1f), HealthFillSeconds).SetEase(Ease.InOutBounce);
+    }
+
+    /// <summary>The player's turn banner grows in, stays a second and shrinks away.</summary>
+    public IEnumerator<object?> AnimateYourTurnText(bool isFirstPlayer)
+    {
+        var banner = isFirstPlayer ? player1TurnText : player2TurnText;
+        if (banner == null) yield break;
+        banner.Transform.KillTweens();
+        banner.Transform.LocalScale = Vector3.Zero;
+        banner.SetActive(true);
+        yield return banner.Transform.TweenScale(Vector3.One, 0.25f);
+        yield return Wait.Seconds(1f);
+        yield return banner.Transform.TweenScale(Vector3.Zero, 0.25f);
+        banner.SetActive(false);
+    }
+
+    /// <summary>The scored banner bounces in, holds half a second and bounces away.</summary>
+    public IEnumerator<object?> AnimatePlayerScoredText()
+    {
+        if (playerScored == null) yield break;
+        playerScored.Transform.KillTweens();
+        playerScored.Transform.LocalScale = Vector3.Zero;
+        playerScored.Transform.TweenScale(Vector3.One, 0.5f).SetEase(Ease.OutBounce);
+        yield return null;
+        yield return Wait.Seconds(0.5f);
+        yield return playerScored.Transform.TweenScale(Vector3.Zero, 0.5f).SetEase(Ease.OutBounce);
+    }
+
+    /// <summary>
+    /// 3, 2, 1 with a beep each, then the whistle and the match's <see cref="IMatchFlow.CountdownFinished"/>; stands
+    /// still while paused. <paramref name="extraWait"/> seconds pass first, then <see cref="BeforeFirstDigit"/> runs.
+    /// </summary>
+    public IEnumerator<object?> StartCountdown(float extraWait = 0f)
+    {
+        if (extraWait > 0f) yield return Wait.Seconds(extraWait);
+        BeforeFirstDigit();
         int countdown = GameManager.Instance?.countdown ?? 3;
         int count = 0;
         SetText(countdownText, countdown.ToString());
@@ -73,14 +141,14 @@ public abstract class InGameUIManager : Component
             if (count < countdown) CountdownTicked(countdown - count);
         }
         countdownText?.GameObject.SetActive(false);
-        CountdownFinished();
+        match?.CountdownFinished();
     }
+
+    /// <summary>The countdown is about to show its first digit (a game clears its board here).</summary>
+    protected virtual void BeforeFirstDigit() { }
 
     /// <summary>A digit appeared (for its pop animation).</summary>
     protected virtual void CountdownTicked(int digit) => ScreenMotion.Pop(countdownText);
-
-    /// <summary>Play starts: the game launches its ball or starts its turn.</summary>
-    protected abstract void CountdownFinished();
 
     public virtual void GameEnd(bool isFirstPlayer) => GameEnd(isFirstPlayer, false);
 
@@ -125,7 +193,10 @@ public abstract class InGameUIManager : Component
         }
     }
 
-    public void ActivatePanel(InGamePanels panel)
+    /// <summary>Shows a panel of a game's own panel enumeration (whose values are those of <see cref="InGamePanels"/>).</summary>
+    public void ActivatePanel<TPanel>(TPanel panel) where TPanel : struct, Enum => ActivatePanel((InGamePanels)Convert.ToInt32(panel));
+
+    public virtual void ActivatePanel(InGamePanels panel)
     {
         currentPanel = panel;
         CloseAllPanels();
@@ -155,7 +226,11 @@ public abstract class InGameUIManager : Component
             ActivatePanel(InGamePanels.None);
             Time.TimeScale = 1f;
         }
+        PauseChanged(gm.isGamePaused);
     }
+
+    /// <summary>The match was paused or resumed by the pause button (a game stops or restarts its own sounds here).</summary>
+    protected virtual void PauseChanged(bool isPaused) { }
 
     /// <summary>Pauses as the pause button does, when the match runs and is not paused yet (the window lost focus).</summary>
     public void PauseFromOutside()

@@ -24,10 +24,10 @@ public static class Palette
     public static readonly Color Grape = Color.FromHex("#8E6CF0");
     public static readonly Color Orange = Color.FromHex("#FF8A3D");
 
-    public static readonly Color CourtDeep = Color.FromHex("#1E6F6A");
-    public static readonly Color Court = Color.FromHex("#2A9D8F");
-    public static readonly Color CourtLine = new(1f, 1f, 1f, 0.85f);
-    public static readonly Color Ball = Color.FromHex("#E9F542");
+    /// <summary>The deep teal of the gallery and the menu's sport icons.</summary>
+    public static readonly Color Teal = Color.FromHex("#2A9D8F");
+    public static readonly Color TealDeep = Color.FromHex("#1E6F6A");
+    public static readonly Color Lime = Color.FromHex("#E9F542");
 
     public static Color PlayerColor(bool isPlayerOne) => isPlayerOne ? Player1 : Player2;
     public static Color PlayerDark(bool isPlayerOne) => isPlayerOne ? Player1Dark : Player2Dark;

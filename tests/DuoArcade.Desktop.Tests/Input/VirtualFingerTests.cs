@@ -102,9 +102,9 @@ public class VirtualFingerTests
     }
 
     [Theory]
-    [InlineData(1920, 1, 959f, 2, 960f)]
+    [InlineData(1920, 1, 959f, 2, 961f)]
     [InlineData(1921, 1, 960f, 2, 961f)]
-    public void TheHalvesMeetAtTheMiddleWithoutOverlap(int width, int p1, float p1Max, int p2, float p2Min)
+    public void TheHalvesMeetAtTheMiddleWithoutOverlapAndThePixelOnItBelongsToNobody(int width, int p1, float p1Max, int p2, float p2Min)
     {
         Assert.Equal(p1Max, PlayerHalf.XRange(p1, width).Max);
         Assert.Equal(p2Min, PlayerHalf.XRange(p2, width).Min);

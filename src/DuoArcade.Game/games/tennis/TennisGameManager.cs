@@ -3,33 +3,27 @@ using DuoArcade.Game.Match;
 
 namespace DuoArcade.Game.Games.Tennis;
 
-/// <summary>The Tennis match: first to <c>gameEndingScore</c> points; a point starts the countdown again.</summary>
-public sealed class TennisGameManager : MatchController<TennisGameManager>
+/// <summary>The Tennis match: first to <c>gameEndingScore</c> points; a point starts the countdown again, which relaunches the ball.</summary>
+public sealed class TennisGameManager : MatchController<TennisGameManager, TennisInGameUIManager>
 {
-    public TennisInGameUIManager? inGameUIManager;
     public TennisPlayerController? player1;
     public TennisPlayerController? player2;
     public TennisTutorial? tutorial;
     public TennisBall? ball;
 
-    public override void Init()
+    protected override void ApplyPhysicsSettings()
     {
         var gm = GameManager.Instance;
-        if (gm != null)
-        {
-            Runtime.Physics.BounceThreshold = gm.customVelocityTreshold;
-            Time.FixedDeltaTime = gm.airHockeyFixedDeltaTime;
-        }
-        ReadPlayerMode();
-        tutorial?.ActivateTutorial();
-        isGameEnd = false;
-        PositionScreenBounds();
-        StartCountdown();
+        if (gm == null) return;
+        Runtime.Physics.BounceThreshold = gm.customVelocityTreshold;
+        Time.FixedDeltaTime = gm.airHockeyFixedDeltaTime;
     }
 
-    private void StartCountdown()
+    protected override void StartTutorial() => tutorial?.ActivateTutorial();
+
+    public override void CountdownFinished()
     {
-        if (inGameUIManager != null) StartRoutine(inGameUIManager.StartCountdown());
+        if (!isGameEnd) ball?.Launch();
     }
 
     /// <summary>A point for <paramref name="scorer"/>: the ball stops, the label updates, then the next round or the end.</summary>
@@ -37,13 +31,8 @@ public sealed class TennisGameManager : MatchController<TennisGameManager>
     {
         if (isGameEnd) return;
         ball?.StopForPoint();
-        bool isFirst = scorer.isPlayerOne;
-        if (isFirst) player1Score++; else player2Score++;
-        inGameUIManager?.PlayerScored(isFirst);
-        var winner = DecidedWinner();
-        if (winner.HasValue) GameEnd(winner.Value);
-        else StartCountdown();
+        ScorePoint(scorer.isPlayerOne);
     }
 
-    protected override void ScreenGameEnd(bool isFirstPlayer, bool isDraw = false) => inGameUIManager?.GameEnd(isFirstPlayer);
+    protected override void ScoresChanged(bool isFirstPlayer) => inGameUIManager?.PlayerScored(isFirstPlayer);
 }

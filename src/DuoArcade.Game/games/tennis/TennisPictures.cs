@@ -11,7 +11,7 @@ public static class TennisPictures
     /// <summary>The court: mown stripes, white lines, a dashed centre line and a centre circle.</summary>
     public static void Court(SKCanvas c, float w, float h)
     {
-        using (var bg = Ink.Linear(new SKPoint(0, 0), new SKPoint(0, h), Palette.Court, Palette.CourtDeep)) c.DrawRect(0, 0, w, h, bg);
+        using (var bg = Ink.Linear(new SKPoint(0, 0), new SKPoint(0, h), TennisColors.Court, TennisColors.CourtDeep)) c.DrawRect(0, 0, w, h, bg);
         int stripes = 12;
         float sw = w / stripes;
         using (var stripe = Ink.Fill(Color.White.WithAlpha(0.05f)))
@@ -19,17 +19,17 @@ public static class TennisPictures
         using (var vignette = Ink.Radial(new SKPoint(w / 2, h / 2), w * 0.7f, Color.Clear, Color.Black.WithAlpha(0.22f))) c.DrawRect(0, 0, w, h, vignette);
 
         float inset = 0.32f, line = 0.08f;
-        using var lines = Ink.Stroke(Palette.CourtLine, line);
+        using var lines = Ink.Stroke(TennisColors.CourtLine, line);
         c.DrawRoundRect(new SKRect(inset, inset, w - inset, h - inset), 0.25f, 0.25f, lines);
         c.DrawLine(inset, h * 0.25f, w - inset, h * 0.25f, lines);
         c.DrawLine(inset, h * 0.75f, w - inset, h * 0.75f, lines);
-        using (var dashed = Ink.Stroke(Palette.CourtLine, line * 1.2f, SKStrokeCap.Round))
+        using (var dashed = Ink.Stroke(TennisColors.CourtLine, line * 1.2f, SKStrokeCap.Round))
         {
             dashed.PathEffect = SKPathEffect.CreateDash(new[] { 0.35f, 0.3f }, 0);
             c.DrawLine(w / 2, inset, w / 2, h - inset, dashed);
         }
         c.DrawCircle(w / 2, h / 2, 1.25f, lines);
-        using (var dot = Ink.Fill(Palette.CourtLine)) c.DrawCircle(w / 2, h / 2, 0.12f, dot);
+        using (var dot = Ink.Fill(TennisColors.CourtLine)) c.DrawCircle(w / 2, h / 2, 0.12f, dot);
         using (var halfTint1 = Ink.Fill(Palette.Player1.WithAlpha(0.06f))) c.DrawRect(0, 0, w / 2, h, halfTint1);
         using (var halfTint2 = Ink.Fill(Palette.Player2.WithAlpha(0.06f))) c.DrawRect(w / 2, 0, w / 2, h, halfTint2);
     }
@@ -55,7 +55,7 @@ public static class TennisPictures
     {
         float cx = size / 2, cy = size / 2, r = size / 2 - margin;
         using (var shadow = Ink.Shadow(margin * 0.5f)) c.DrawCircle(cx + margin * 0.3f, cy + margin * 0.45f, r, shadow);
-        using (var fill = Ink.Radial(new SKPoint(cx - r * 0.35f, cy - r * 0.35f), r * 1.5f, Ink.Lighter(Palette.Ball, 0.3f), Ink.Darker(Palette.Ball, 0.18f)))
+        using (var fill = Ink.Radial(new SKPoint(cx - r * 0.35f, cy - r * 0.35f), r * 1.5f, Ink.Lighter(TennisColors.Ball, 0.3f), Ink.Darker(TennisColors.Ball, 0.18f)))
             c.DrawCircle(cx, cy, r, fill);
         using var seam = Ink.Stroke(Color.White.WithAlpha(0.9f), r * 0.14f);
         c.Save();

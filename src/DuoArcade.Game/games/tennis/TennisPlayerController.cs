@@ -1,10 +1,10 @@
 using System.Numerics;
 using DuoArcade.Engine.Core;
-using DuoArcade.Engine.Input;
 using DuoArcade.Engine.Physics;
 using DuoArcade.Engine.Rendering;
 using DuoArcade.Engine.Tweens;
 using DuoArcade.Game.Core;
+using DuoArcade.Game.Match.Kit;
 
 namespace DuoArcade.Game.Games.Tennis;
 
@@ -15,7 +15,6 @@ namespace DuoArcade.Game.Games.Tennis;
 public sealed class TennisPlayerController : Component
 {
     public bool isPlayerOne;
-    public Camera? mainCam;
     public Vector2 touchPos;
     public float lastPoxY;
     public float posDifference;
@@ -33,7 +32,6 @@ public sealed class TennisPlayerController : Component
 
     protected override void Start()
     {
-        mainCam = Runtime.MainCamera;
         var r = GameResources.Instance;
         if (r == null) return;
         Transform.Position = new Vector3(isPlayerOne ? r.screenLeftPoint + edgeInset : r.screenRightPoint - edgeInset, 0, 0);
@@ -56,21 +54,16 @@ public sealed class TennisPlayerController : Component
         lastPoxY = y;
     }
 
+    /// <summary>
+    /// Only this player's own moved finger is measured: the other player's moving finger never gives a still
+    /// paddle a spin.
+    /// </summary>
     private void FollowTouch(TennisGameManager manager)
     {
-        var cam = mainCam ?? Runtime.MainCamera;
-        if (cam == null) return;
-        foreach (var touch in Runtime.Input.Touches)
-        {
-            if (touch.Phase != TouchPhase.Moved) continue;
-            var world = cam.ScreenToWorldPoint(new Vector3(touch.Position, 10f));
-            touchPos = new Vector2(world.X, world.Y);
-            bool mine = isPlayerOne ? touchPos.X < 0 : touchPos.X > 0;
-            if (!mine) continue;
-            manager.tutorial?.DeactivateTutorial(isPlayerOne);
-            Transform.Position = new Vector3(Transform.Position.X, touchPos.Y, 0);
-            return;
-        }
+        if (!PlayerTouches.TryGetMoved(Runtime, isPlayerOne, out var touch)) return;
+        touchPos = PlayerTouches.WorldPoint(Runtime, touch);
+        manager.tutorial?.DeactivateTutorial(isPlayerOne);
+        Transform.Position = new Vector3(Transform.Position.X, touchPos.Y, 0);
     }
 
     private void FollowBall(TennisGameManager manager)

@@ -4,6 +4,7 @@ using DuoArcade.Engine.Physics;
 using DuoArcade.Engine.Rendering;
 using DuoArcade.Game.Core;
 using DuoArcade.Game.Match;
+using DuoArcade.Game.Match.Kit;
 using DuoArcade.Game.Match.Screen;
 
 namespace DuoArcade.Game.Games.Tennis;
@@ -13,51 +14,25 @@ public static class TennisScene
 {
     public const string Name = "TennisGame";
 
-    private const float WallThickness = 1f;
     private const float PaddleBounciness = 1f;
 
     public static void Build(Runtime rt)
     {
-        AppServices.Build(rt);
-        var camera = rt.CreateObject("Main Camera").AddComponent<Camera>();
-        camera.OrthographicSize = GameResources.CameraHalfHeight;
-        camera.BackgroundColor = Palette.CourtDeep;
-        camera.Transform.Position = new Vector3(0, 0, -10);
-
-        float height = 2f * GameResources.CameraHalfHeight;
-        float width = height * rt.Screen.Aspect;
-        var art = new TennisArt(rt, width, height);
+        SceneKit.Begin(rt, TennisColors.CourtDeep);
+        var size = SceneKit.WorldSize(rt);
+        var art = new TennisArt(rt, size.X, size.Y);
 
         var court = rt.CreateObject("Court").AddComponent<SpriteRenderer>();
         court.Sprite = art.Court;
         court.SortingOrder = -100;
 
         var manager = rt.CreateObject("TennisGameManager").AddComponent<TennisGameManager>();
-        manager.topWall = Wall(rt, "Top", new Vector3(0, height / 2 + WallThickness / 2, 0), new Vector3(width + 4, WallThickness, 1));
-        manager.bottomWall = Wall(rt, "Bottom", new Vector3(0, -height / 2 - WallThickness / 2, 0), new Vector3(width + 4, WallThickness, 1));
-        manager.leftWall = Wall(rt, "Left", new Vector3(-width / 2 - WallThickness / 2, 0, 0), new Vector3(WallThickness, height + 4, 1));
-        manager.rightWall = Wall(rt, "Right", new Vector3(width / 2 + WallThickness / 2, 0, 0), new Vector3(WallThickness, height + 4, 1));
-
+        SceneKit.AssignWalls(manager, SceneKit.Walls(rt, triggers: true));
         manager.player1 = Paddle(rt, art, true);
         manager.player2 = Paddle(rt, art, false);
         manager.ball = Ball(rt, art);
         manager.tutorial = rt.CreateObject("TennisTutorial").AddComponent<TennisTutorial>();
-
-        var screen = rt.CreateObject("TennisInGameUIManager").AddComponent<TennisInGameUIManager>();
-        InGameScreen.Build(rt, screen);
-        manager.inGameUIManager = screen;
-    }
-
-    private static GameObject Wall(Runtime rt, string name, Vector3 position, Vector3 scale)
-    {
-        var wall = rt.CreateObject(name);
-        wall.Tag = "Wall";
-        wall.Transform.Position = position;
-        wall.Transform.LocalScale = scale;
-        var box = wall.AddComponent<BoxCollider2D>();
-        box.Size = Vector2.One;
-        box.IsTrigger = true;
-        return wall;
+        manager.inGameUIManager = SceneKit.Screen<TennisInGameUIManager>(rt, ScreenParts.Default);
     }
 
     private static TennisPlayerController Paddle(Runtime rt, TennisArt art, bool isPlayerOne)
@@ -77,45 +52,12 @@ public static class TennisScene
         return controller;
     }
 
-    /// <summary>A burst of bright sparks from the paddle's court side when the ball strikes it.</summary>
+    /// <summary>Bright sparks thrown from the paddle's court side when the ball strikes it.</summary>
     private static ParticleEmitter HitSparks(GameObject paddle, bool isPlayerOne)
     {
-        var go = paddle.CreateChild("HitSparks");
-        go.Transform.LocalPosition = new Vector3(isPlayerOne ? TennisArt.PaddleWidth / 2 : -TennisArt.PaddleWidth / 2, 0, 0);
-        var sparks = go.AddComponent<ParticleEmitter>();
-        sparks.PlayOnAwake = false;
-        sparks.Loop = false;
-        sparks.RateOverTime = 0;
-        sparks.MaxParticles = 48;
-        sparks.SimulationSpace = SimulationSpace.World;
-        sparks.StartLifetime = new ValueRange(0.2f, 0.45f);
-        sparks.StartSpeed = new ValueRange(2.5f, 6f);
-        sparks.StartSize = new ValueRange(0.07f, 0.16f);
-        sparks.EmitDirection = isPlayerOne ? 0f : 180f;
-        sparks.EmitAngle = 130f;
-        sparks.ColorOverLifetime = new ColorGradient((0f, Color.White), (0.35f, Palette.Ball), (1f, Palette.Ball.WithAlpha(0f)));
-        sparks.SizeOverLifetime = FloatCurve.Linear(1f, 0.3f);
-        sparks.SortingOrder = 30;
+        var sparks = ParticlePresets.Sparks(paddle, TennisColors.Ball, isPlayerOne ? 0f : 180f);
+        sparks.Transform.LocalPosition = new Vector3(isPlayerOne ? TennisArt.PaddleWidth / 2 : -TennisArt.PaddleWidth / 2, 0, 0);
         return sparks;
-    }
-
-    /// <summary>Confetti at the edge where a point is won, coloured at the moment of the point.</summary>
-    private static ParticleEmitter PointBurst(Runtime rt)
-    {
-        var burst = rt.CreateObject("PointBurst").AddComponent<ParticleEmitter>();
-        burst.PlayOnAwake = false;
-        burst.Loop = false;
-        burst.RateOverTime = 0;
-        burst.MaxParticles = 80;
-        burst.SimulationSpace = SimulationSpace.World;
-        burst.StartLifetime = new ValueRange(0.5f, 1.1f);
-        burst.StartSpeed = new ValueRange(3f, 9f);
-        burst.StartSize = new ValueRange(0.12f, 0.28f);
-        burst.EmitAngle = 140f;
-        burst.GravityModifier = 0.35f;
-        burst.ColorOverLifetime = new ColorGradient((0f, Color.White), (0.7f, Color.White), (1f, Color.White.WithAlpha(0f)));
-        burst.SortingOrder = 40;
-        return burst;
     }
 
     private static TennisBall Ball(Runtime rt, TennisArt art)
@@ -133,8 +75,8 @@ public static class TennisScene
         trail.Time = 0.22f;
         trail.StartWidth = TennisArt.BallDiameter * 0.7f;
         trail.EndWidth = 0f;
-        trail.StartColor = Palette.Ball.WithAlpha(0.75f);
-        trail.EndColor = Palette.Ball.WithAlpha(0f);
+        trail.StartColor = TennisColors.Ball.WithAlpha(0.75f);
+        trail.EndColor = TennisColors.Ball.WithAlpha(0f);
         trail.SortingOrder = 19;
         var sprite = go.AddComponent<SpriteRenderer>();
         sprite.Sprite = art.Ball;
@@ -142,7 +84,7 @@ public static class TennisScene
         var ball = go.AddComponent<TennisBall>();
         ball.ballRB = body;
         ball.tail = trail;
-        ball.pointBurst = PointBurst(rt);
+        ball.pointBurst = ParticlePresets.Confetti(rt, "PointBurst");
         return ball;
     }
 }

@@ -31,7 +31,7 @@ public static class EffectsGalleryScene
         AppServices.Build(rt);
         var camera = rt.CreateObject("Main Camera").AddComponent<Camera>();
         camera.OrthographicSize = GameResources.CameraHalfHeight;
-        camera.BackgroundColor = Palette.CourtDeep;
+        camera.BackgroundColor = Palette.TealDeep;
         camera.Transform.Position = new Vector3(0, 0, -10);
 
         Backdrop(rt);

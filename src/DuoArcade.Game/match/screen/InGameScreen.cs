@@ -26,7 +26,9 @@ public static class InGameScreen
     private static readonly Vector2 TopCentre = new(0.5f, 0f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    public static UICanvas Build(Runtime runtime, InGameUIManager screen, bool withScores = true, bool withCountdown = true)
+    public static UICanvas Build(Runtime runtime, InGameUIManager screen) => Build(runtime, screen, ScreenParts.Default);
+
+    public static UICanvas Build(Runtime runtime, InGameUIManager screen, ScreenParts parts)
     {
         var kit = new UiKit(runtime);
         var art = new MatchArt(runtime);
@@ -36,11 +38,22 @@ public static class InGameScreen
         var root = canvas.Transform;
         screen.thisRectTransform = canvas.RectTransform;
 
-        if (withScores)
+        if (parts.Scores)
         {
             screen.player1Score = ScorePill(kit, root, true, tableMode);
             screen.player2Score = ScorePill(kit, root, false, tableMode);
         }
+        if (parts.HealthBars)
+        {
+            screen.player1HealthBar = HealthBar(kit, root, true, tableMode);
+            screen.player2HealthBar = HealthBar(kit, root, false, tableMode);
+        }
+        if (parts.TurnBanners)
+        {
+            screen.player1TurnText = TurnBanner(kit, root, true, tableMode);
+            screen.player2TurnText = TurnBanner(kit, root, false, tableMode);
+        }
+        if (parts.ScoredBanner is string scored) screen.playerScored = ScoredBanner(kit, root, scored);
 
         kit.RoundIconButton(root, "SoundButton", art.SoundOn, TopCentre, new Vector2(-118, 34), 84, screen.SoundButtonPressed, out var soundIcon);
         kit.RoundIconButton(root, "PauseButton", art.PauseIcon, TopCentre, new Vector2(0, 26), 100, screen.PauseButtonPressed, out _);
@@ -48,7 +61,7 @@ public static class InGameScreen
         screen.soundImage = soundIcon;
         screen.musicImage = musicIcon;
 
-        if (withCountdown)
+        if (parts.Countdown)
         {
             screen.countdownText = CountdownDigit(kit, root);
         }
@@ -79,6 +92,44 @@ public static class InGameScreen
         if (tableMode) pill.Transform.LocalRotation = Angles.AboutZ(isPlayerOne ? 90f : -90f);
         var label = kit.Label(pill.Transform, isPlayerOne ? "Player1Score" : "Player2Score", "0", Centre, new Vector2(0, -2), new Vector2(170, 108), 84, Color.White, translate: false);
         return label;
+    }
+
+    /// <summary>
+    /// A bar under the player's score (or, without scores, in the same place) that fills in the opponent's colour
+    /// as the opponent scores.
+    /// </summary>
+    private static UIImage HealthBar(UiKit kit, Transform root, bool isPlayerOne, bool tableMode)
+    {
+        Vector2 anchor = tableMode ? Centre : TopCentre;
+        Vector2 position = tableMode ? new Vector2(isPlayerOne ? -380 : 380, 0) : new Vector2(isPlayerOne ? -300 : 300, 104);
+        var track = kit.Face(root, isPlayerOne ? "Player1HealthBar" : "Player2HealthBar", Palette.Ink.WithAlpha(0.55f), anchor, position, new Vector2(260, 30), 15, shadow: false);
+        if (tableMode) track.Transform.LocalRotation = Angles.AboutZ(isPlayerOne ? 90f : -90f);
+        var fill = kit.Image(track.Transform, "Fill", null, Centre, Vector2.Zero, new Vector2(248, 20), Palette.PlayerColor(!isPlayerOne));
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = ImageFillMethod.Horizontal;
+        fill.FillOrigin = isPlayerOne ? FillOrigin.Left : FillOrigin.Right;
+        fill.FillAmount = 0f;
+        return fill;
+    }
+
+    /// <summary>"Your Turn" in the player's colour, in the player's half and facing them; hidden until a turn starts.</summary>
+    private static GameObject TurnBanner(UiKit kit, Transform root, bool isPlayerOne, bool tableMode)
+    {
+        var anchor = new Vector2(isPlayerOne ? 0.25f : 0.75f, tableMode ? 0.5f : 0.3f);
+        var pill = kit.Face(root, isPlayerOne ? "Player1TurnText" : "Player2TurnText", Palette.PlayerColor(isPlayerOne), anchor, Vector2.Zero, new Vector2(440, 120), 60);
+        if (tableMode) pill.Transform.LocalRotation = Angles.AboutZ(isPlayerOne ? 90f : -90f);
+        kit.Label(pill.Transform, "Text", "Your Turn", Centre, Vector2.Zero, new Vector2(410, 110), 64, Color.White);
+        pill.GameObject.SetActive(false);
+        return pill.GameObject;
+    }
+
+    /// <summary>The point banner in the middle of the screen, shrunk to nothing until a side scores.</summary>
+    private static GameObject ScoredBanner(UiKit kit, Transform root, string text)
+    {
+        var pill = kit.Face(root, "PlayerScored", Palette.Sun, Centre, Vector2.Zero, new Vector2(620, 200), 100);
+        kit.Label(pill.Transform, "Text", text, Centre, Vector2.Zero, new Vector2(580, 180), 120, Palette.Ink);
+        pill.Transform.LocalScale = Vector3.Zero;
+        return pill.GameObject;
     }
 
     private static GameObject PausePanel(UiKit kit, MatchArt art, Transform root, InGameUIManager screen)

@@ -21,6 +21,10 @@ public abstract class HandOverlay : Component
     public float initialScale;
     public float speed;
 
+    /// <summary>The line under each hand that says what the gesture does; it leaves with the hand.</summary>
+    public GameObject? player1TutorialTip;
+    public GameObject? player2TutorialTip;
+
     private bool _warnedNoTemplate;
 
     protected HandOverlay(HandRow row)
@@ -31,6 +35,9 @@ public abstract class HandOverlay : Component
 
     /// <summary>The game's row of the hand table.</summary>
     public HandRow Row { get; protected set; }
+
+    /// <summary>The English key of the tip under each hand, or null for a hand without one.</summary>
+    protected virtual string? TipText => null;
 
     /// <summary>Whether player 2 is the bot; read from the settings unless the game knows better.</summary>
     protected virtual bool IsPlayingWithBots => PlayerprefsManager.Instance?.IsPlayingWithBots ?? false;
@@ -72,6 +79,7 @@ public abstract class HandOverlay : Component
         hand.Transform.Rotation = Angles.AboutZ(isPlayerOne ? Row.Player1Turn : Row.Player2Turn);
         StartMotion(hand, to);
         if (isPlayerOne) player1TutorialHand = hand; else player2TutorialHand = hand;
+        if (TipText != null && Tip(isPlayerOne) == null) SetTip(isPlayerOne, TutorialTip.Make(GameObject, isPlayerOne, TipText));
         OnHandShown(isPlayerOne, hand);
         return hand;
     }
@@ -95,7 +103,21 @@ public abstract class HandOverlay : Component
         if (hand == null) return;
         hand.KillTweens();
         Runtime.Destroy(hand);
+        var tip = Tip(isPlayerOne);
+        if (tip != null) Runtime.Destroy(tip);
+        SetTip(isPlayerOne, null);
         OnHandRemoved(isPlayerOne);
+    }
+
+    private GameObject? Tip(bool isPlayerOne)
+    {
+        var tip = isPlayerOne ? player1TutorialTip : player2TutorialTip;
+        return tip is { IsAlive: true } ? tip : null;
+    }
+
+    private void SetTip(bool isPlayerOne, GameObject? tip)
+    {
+        if (isPlayerOne) player1TutorialTip = tip; else player2TutorialTip = tip;
     }
 
     /// <summary>Called after a hand was placed and set moving (a game can show extra markers).</summary>

@@ -54,7 +54,7 @@ public static class GameIconArt
 
     public static Color TileColor(GameType type) => type switch
     {
-        GameType.Tennis => Palette.Court,
+        GameType.Tennis => Palette.Teal,
         GameType.AirHockey => Color.FromHex("#4FC3F7"),
         GameType.PinBall => Palette.Grape,
         GameType.RobotBattle => Color.FromHex("#5C6B8A"),
@@ -140,7 +140,7 @@ public static class GameIconArt
         c.DrawLine(Width / 2, 22, Width / 2, Height - 22, dash);
         Bar(c, 52, 80, 18, 74, Blue);
         Bar(c, Width - 52, 128, 18, 74, Red);
-        Ball(c, 178, 92, 15, Palette.Ball);
+        Ball(c, 178, 92, 15, Palette.Lime);
     }
 
     private static void AirHockey(SKCanvas c)

@@ -17,7 +17,7 @@ internal static class GalleryArt
     public static Sprite Backdrop(Runtime runtime) =>
         ArtCache.Get("gallery.backdrop", ArtCache.WorldPixelsPerUnit(runtime) * 0.5f, ppu => SpriteFactory.Create("gallery backdrop", 16f, 9f, ppu, (c, _) =>
         {
-            using (var sky = Ink.Linear(new SKPoint(0, 0), new SKPoint(0, 9), Palette.Court, Palette.CourtDeep)) c.DrawRect(0, 0, 16, 9, sky);
+            using (var sky = Ink.Linear(new SKPoint(0, 0), new SKPoint(0, 9), Palette.Teal, Palette.TealDeep)) c.DrawRect(0, 0, 16, 9, sky);
             using (var stripe = Ink.Stroke(Palette.Paper.WithAlpha(0.05f), 0.5f))
                 for (float x = -9f; x < 16f; x += 1.4f) c.DrawLine(x, 9.5f, x + 9.5f, -0.5f, stripe);
             using var glow = Ink.Radial(new SKPoint(8, 3.8f), 9f, Palette.Paper.WithAlpha(0.12f), Palette.Paper.WithAlpha(0f));

@@ -1,0 +1,48 @@
+using System.Numerics;
+using DuoArcade.Engine.Core;
+using DuoArcade.Engine.Rendering;
+using DuoArcade.Game.Core;
+using SkiaSharp;
+
+namespace DuoArcade.Game.Match.Tutorial;
+
+/// <summary>
+/// The translated line under a player's tutorial hand that says what the gesture does: upright in the lower
+/// quarter of the player's half for players side by side, along the player's edge facing them at a table.
+/// </summary>
+public static class TutorialTip
+{
+    private const float Width = 6.4f, Height = 0.8f;
+
+    public static GameObject? Make(GameObject parent, bool isPlayerOne, string englishText)
+    {
+        var r = GameResources.Instance;
+        if (r == null) return null;
+        bool tableMode = PlayerprefsManager.Instance?.IsTableMode ?? false;
+        var tip = parent.CreateChild(isPlayerOne ? "Player1Tip" : "Player2Tip");
+        float side = isPlayerOne ? -1f : 1f;
+        if (tableMode)
+        {
+            tip.Transform.Position = new Vector3(side * (r.screenWidth / 2 - 2.7f), 0, 0);
+            tip.Transform.LocalRotation = Angles.AboutZ(isPlayerOne ? -90f : 90f);
+        }
+        else
+        {
+            tip.Transform.Position = new Vector3(side * r.screenWidth / 4, r.screenBottomPoint + 0.85f, 0);
+        }
+        var pill = tip.AddComponent<ShapeRenderer>();
+        var builder = new SKPathBuilder();
+        builder.AddRoundRect(new SKRect(-Width / 2, -Height / 2, Width / 2, Height / 2), Height / 2, Height / 2);
+        pill.Path = builder.Detach();
+        pill.FillColor = Palette.Ink.WithAlpha(0.55f);
+        pill.SortingOrder = SharedArt.OverlayOrder - 1;
+        var text = tip.AddComponent<WorldText>();
+        text.Text = LanguageLocalization.Instance?.ConvertText(englishText) ?? englishText;
+        text.FontSize = 0.36f;
+        text.Color = Color.White;
+        text.BoxSize = new Vector2(Width - 0.4f, Height);
+        text.Style = text.Style with { ShrinkToFit = true, MinSize = 0.2f };
+        text.SortingOrder = SharedArt.OverlayOrder;
+        return tip;
+    }
+}
