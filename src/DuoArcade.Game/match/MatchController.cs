@@ -1,6 +1,7 @@
 using DuoArcade.Engine.Core;
 using DuoArcade.Engine.Timing;
 using DuoArcade.Game.Core;
+using DuoArcade.Game.Match.Kit;
 
 namespace DuoArcade.Game.Match;
 
@@ -28,10 +29,10 @@ public abstract class MatchController<TSelf, TScreen> : Component, IMatchFlow
     public bool isGameEnd;
     public bool isTurnReady;
 
-    public GameObject? topWall;
-    public GameObject? bottomWall;
-    public GameObject? leftWall;
-    public GameObject? rightWall;
+    [OptionalReference] public GameObject? topWall;
+    [OptionalReference] public GameObject? bottomWall;
+    [OptionalReference] public GameObject? leftWall;
+    [OptionalReference] public GameObject? rightWall;
 
     private int? _winner;
     private Routine? _countdown;
@@ -44,6 +45,7 @@ public abstract class MatchController<TSelf, TScreen> : Component, IMatchFlow
     protected override void Start()
     {
         if (Instance != this) return;
+        foreach (var name in SceneReferences.Missing(this)) Runtime.Log.Error($"{GetType().Name}: {name} is not set in the scene");
         if (inGameUIManager != null) inGameUIManager.match = this;
         Init();
     }

@@ -1,16 +1,18 @@
 using DuoArcade.Engine.Storage;
 using DuoArcade.Game.Core;
 using DuoArcade.Game.Match;
-using DuoArcade.Game.Tests.Games.Tennis;
 
 namespace DuoArcade.Game.Tests.Match;
 
 public class MatchFlowTests
 {
+    private static MatchHost Fixture(MemoryStore? store = null, MatchStart start = MatchStart.Countdown) =>
+        new(start == MatchStart.Countdown ? FixtureGame.CountdownScene : FixtureGame.TurnScene, store: store, extra: new FixtureGame(start));
+
     [Fact]
     public void TheCountdownShowsThreeTwoOneWithBeepsThenAWhistle()
     {
-        using var match = new TennisMatch();
+        using var match = Fixture();
         var digits = new List<string>();
         for (int i = 0; i < 60 * 4; i++)
         {
@@ -26,7 +28,7 @@ public class MatchFlowTests
     [Fact]
     public void PausingDuringTheCountdownHoldsTheDigitUntilResumed()
     {
-        using var match = new TennisMatch();
+        using var match = Fixture();
         match.Host.StepSeconds(1.3f);
         Assert.Equal("2", match.Screen.countdownText!.Text);
         match.Screen.PauseButtonPressed();
@@ -43,22 +45,22 @@ public class MatchFlowTests
     [Fact]
     public void RematchAfterAPauseStartsUnpausedAtNormalSpeed()
     {
-        using var match = new TennisMatch();
+        using var match = Fixture();
         match.Screen.PauseButtonPressed();
         match.Screen.RematchButtonPressed();
         match.Host.Step(2);
-        Assert.Equal("TennisGame", match.Host.Runtime.Scenes.ActiveSceneName);
+        Assert.Equal(FixtureGame.CountdownScene, match.Host.Runtime.Scenes.ActiveSceneName);
         Assert.Equal(2, match.Host.ScenesLoaded.Count);
         Assert.False(GameManager.Instance!.isGamePaused);
         Assert.Equal(1f, match.Host.Runtime.Time.TimeScale);
-        Assert.Equal(0, match.Manager.player1Score);
+        Assert.Equal(0, match.Match.Player1Points);
         Assert.Contains("3", match.Host.LogLines);
     }
 
     [Fact]
     public void LosingWindowFocusPausesARunningMatchOnceAndNeverAFinishedOne()
     {
-        using var match = new TennisMatch();
+        using var match = Fixture();
         GameApp.OnFocusLost(match.Host.Runtime);
         GameApp.OnFocusLost(match.Host.Runtime);
         Assert.True(GameManager.Instance!.isGamePaused);
@@ -73,7 +75,7 @@ public class MatchFlowTests
     [Fact]
     public void HomeLoadsTheMenuAndClearsThePause()
     {
-        using var match = new TennisMatch();
+        using var match = Fixture();
         match.Screen.PauseButtonPressed();
         match.Screen.HomeButtonPressed();
         match.Host.Step();
@@ -87,7 +89,7 @@ public class MatchFlowTests
     [InlineData(false)]
     public void TheWinnerDecorationIsAFullHeightStripOnTheWinnersEdge(bool playerOneWins)
     {
-        using var match = new TennisMatch();
+        using var match = Fixture();
         match.Screen.GameEnd(playerOneWins);
         var strip = match.Screen.createdGameWonEffect!.GetComponent<DuoArcade.Engine.UI.RectTransform>()!;
         float W = 1920, H = 1080, w = H * 0.5635359f;
@@ -102,7 +104,7 @@ public class MatchFlowTests
     {
         var store = new MemoryStore();
         store.SetString("LANGUAGE", "FR");
-        using var match = new TennisMatch(store: store);
+        using var match = Fixture(store);
         match.Screen.GameEnd(false, true);
         Assert.Equal("Draw Game", match.Screen.endGameInfo!.Text);
         Assert.False(match.Screen.player1WonText!.ActiveSelf);
@@ -115,7 +117,7 @@ public class MatchFlowTests
     {
         var store = new MemoryStore();
         store.SetString("LANGUAGE", "DE");
-        using var match = new TennisMatch(store: store);
+        using var match = Fixture(store);
         match.Screen.GameEnd(true);
         Assert.Equal(LanguageLocalization.Instance!.ConvertText("Player 1 Won"), match.Screen.endGameInfo!.Text);
         Assert.NotEqual("Player 1 Won", match.Screen.endGameInfo.Text);
@@ -124,7 +126,7 @@ public class MatchFlowTests
     [Fact]
     public void TheSoundToggleClicksBeforeMutingAndUnmutesSilently()
     {
-        using var match = new TennisMatch();
+        using var match = Fixture();
         int clicks() => match.Host.SoundsStarted.Count(s => s.StartsWith("buttonClick"));
         match.Screen.SoundButtonPressed();
         Assert.Equal(1, clicks());

@@ -22,9 +22,11 @@ public class TennisBallTests
     public void TheLaunchSendsTheBallFromTheCentreAtTheFirstSpeed()
     {
         using var match = new TennisMatch();
-        match.WaitForServe();
-        var v = match.Ball.ballRB!.Velocity;
-        Assert.InRange(v.Length(), 11.5f, 15.5f);
+        match.Ball.Transform.Position = new Vector3(5, 3, 0);
+        Assert.True(match.Host.StepUntil(() => match.Ball.ballRB!.Velocity != Vector2.Zero, 60 * 5));
+        Assert.Equal(match.Ball.firstSpeed, match.Ball.ballRB!.Velocity.Length(), 3);
+        Assert.InRange(match.Ball.Transform.Position.Length(), 0f, 0.3f);
+        match.Host.Step(30);
         Assert.True(match.Ball.Transform.LocalScale.X > 0.7f);
     }
 

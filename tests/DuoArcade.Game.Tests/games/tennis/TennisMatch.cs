@@ -6,24 +6,20 @@ using DuoArcade.Game.Games.Tennis;
 
 namespace DuoArcade.Game.Tests.Games.Tennis;
 
-/// <summary>A Tennis scene in a headless engine, with helpers to drive it the way players do.</summary>
+/// <summary>The Tennis scene on the shared match host, with the Tennis pieces at hand.</summary>
 internal sealed class TennisMatch : IDisposable
 {
-    public TennisMatch(bool withBot = false, int width = 1920, int height = 1080, MemoryStore? store = null)
-    {
-        Store = store ?? new MemoryStore();
-        if (withBot) Store.SetInt("IsPlayingWithBots", 1);
-        Host = TestGame.Create(Store, width: width, height: height);
-        Host.LoadScene(TennisScene.Name);
-        Host.Step();
-    }
+    private readonly MatchHost _match;
 
-    public HeadlessHost Host { get; }
-    public MemoryStore Store { get; }
+    public TennisMatch(bool withBot = false, int width = 1920, int height = 1080, MemoryStore? store = null) =>
+        _match = new MatchHost(TennisScene.Name, withBot, store, width, height);
+
+    public HeadlessHost Host => _match.Host;
+    public MemoryStore Store => _match.Store;
     public TennisGameManager Manager => TennisGameManager.Instance!;
     public TennisBall Ball => Manager.ball!;
     public TennisInGameUIManager Screen => Manager.inGameUIManager!;
-    public GameResources Geometry => GameResources.Instance!;
+    public GameResources Geometry => _match.Geometry;
 
     /// <summary>Runs the countdown and the launch pause so the ball is in play.</summary>
     public void WaitForServe() => Host.StepSeconds(4.2f);
@@ -35,12 +31,7 @@ internal sealed class TennisMatch : IDisposable
         Ball.ballRB!.Velocity = velocity;
     }
 
-    /// <summary>Pixel position of a world point on this screen.</summary>
-    public Vector2 ScreenPoint(float x, float y)
-    {
-        var p = Host.Runtime.MainCamera!.WorldToScreenPoint(new Vector3(x, y, 0));
-        return new Vector2(p.X, p.Y);
-    }
+    public Vector2 ScreenPoint(float x, float y) => _match.ScreenPoint(x, y);
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose() => _match.Dispose();
 }

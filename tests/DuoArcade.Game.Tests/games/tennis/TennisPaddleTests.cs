@@ -60,6 +60,26 @@ public class TennisPaddleTests
     }
 
     [Fact]
+    public void TheOtherPlayersMovingFingerGivesAStillPaddleNoSpin()
+    {
+        using var match = new TennisMatch();
+        var paddle = match.Manager.player1!;
+        var mine = match.ScreenPoint(-4, 0);
+        match.Host.TouchDown(1, mine.X, mine.Y);
+        var theirs = match.ScreenPoint(4, -3);
+        match.Host.TouchDown(2, theirs.X, theirs.Y);
+        match.Host.Step();
+        for (int i = 1; i <= 10; i++)
+        {
+            var p = match.ScreenPoint(4, -3 + i * 0.5f);
+            match.Host.TouchMove(2, p.X, p.Y);
+            match.Host.Step();
+            Assert.Equal(0f, paddle.posDifference, 3);
+        }
+        Assert.Equal(0f, paddle.Transform.Position.Y, 3);
+    }
+
+    [Fact]
     public void PausingIgnoresPaddleInput()
     {
         using var match = new TennisMatch();
@@ -94,5 +114,21 @@ public class TennisPaddleTests
         Assert.All(rates.Take(30), r => Assert.InRange(r, 3f, 8f));
         Assert.All(rates.Skip(30), r => Assert.InRange(r, 1f, 3f));
         Assert.True(bot.Transform.Position.Y > 1f);
+    }
+
+    [Fact]
+    public void TheBotEasesBehindTheBallAndFallsFurtherBehindWhileTheBallIsInPlayerOnesHalf()
+    {
+        float Gained(float ballX)
+        {
+            using var match = new TennisMatch(withBot: true);
+            var bot = match.Manager.player2!;
+            match.Ball.Transform.Position = new Vector3(ballX, 4, 0);
+            match.Host.Step(10);
+            return bot.Transform.Position.Y;
+        }
+        float near = Gained(3f), far = Gained(-3f);
+        Assert.InRange(near, 0.5f, 3.9f);
+        Assert.InRange(far, 0.05f, near - 0.1f);
     }
 }
