@@ -27,7 +27,10 @@ public sealed class Routine : IAwaitable
 
     public bool IsDone => !IsRunning;
 
-    /// <summary>Stops the routine; waiting routines see it as done. Safe to call twice.</summary>
+    /// <summary>
+    /// Stops the routine; waiting routines see it as done. Safe to call twice. The routine's pending
+    /// <c>finally</c> blocks run now, innermost first; one that throws is reported and the outer ones still run.
+    /// </summary>
     public void Stop()
     {
         if (!IsRunning) return;
@@ -35,7 +38,8 @@ public sealed class Routine : IAwaitable
         Owner._routines.Remove(this);
         while (Stack.Count > 0)
         {
-            try { Stack.Pop().Dispose(); } catch { /* a routine's finally block failing must not stop the others */ }
+            try { Stack.Pop().Dispose(); }
+            catch (Exception e) { Owner.Runtime.ReportException(e, $"finally of a routine of {Owner.GetType().Name} on '{Owner.GameObject.Name}'"); }
         }
     }
 }

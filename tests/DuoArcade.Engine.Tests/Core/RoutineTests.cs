@@ -138,4 +138,30 @@ public class RoutineTests
         Assert.Equal(1, host.Runtime.ExceptionCount);
         Assert.Equal(0, host.Runtime.Routines.ActiveCount);
     }
+
+    [Fact]
+    public void AFinallyThatThrowsWhenTheRoutineIsStoppedIsReportedAndTheOuterFinallyStillRuns()
+    {
+        var (host, owner) = Make();
+        using var _ = host;
+        bool outerCleanedUp = false;
+        var routine = owner.StartRoutine(Outer());
+        IEnumerator<object?> Outer()
+        {
+            try { yield return Inner(); }
+            finally { outerCleanedUp = true; }
+        }
+        IEnumerator<object?> Inner()
+        {
+            try { yield return Wait.Seconds(10); }
+            finally { throw new InvalidOperationException("cleanup failed"); }
+        }
+        host.Step();
+        routine.Stop();
+        Assert.True(outerCleanedUp);
+        Assert.True(routine.IsDone);
+        Assert.Equal(1, host.Runtime.ExceptionCount);
+        Assert.Contains("cleanup failed", host.Runtime.FirstExceptionMessage);
+        Assert.Contains("Owner on 'o'", host.Runtime.FirstExceptionMessage);
+    }
 }
