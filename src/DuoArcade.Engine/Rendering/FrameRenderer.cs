@@ -21,6 +21,7 @@ public sealed class FrameRenderer
     private int _worldCount;
     private int _screenCount;
     private readonly HashSet<IDrawable> _reported = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<IDrawable> _reportedHidden = new(ReferenceEqualityComparer.Instance);
     private Runtime? _warnedRuntime;
 
     /// <summary>Drawables drawn by the last <see cref="Render"/> (world and screen).</summary>
@@ -35,7 +36,7 @@ public sealed class FrameRenderer
         canvas.Clear(bg.ToSKColor());
         if (pixelWidth <= 0 || pixelHeight <= 0) return;
 
-        Collect(runtime.Drawables);
+        Collect(runtime);
         _world.AsSpan(0, _worldCount).Sort(WorldOrder);
         _screen.AsSpan(0, _screenCount).Sort(ScreenOrder);
         double time = runtime.Time.TimeSinceStart;
@@ -71,23 +72,29 @@ public sealed class FrameRenderer
     public static float ReferenceWidth(int pixelWidth, int pixelHeight) =>
         pixelHeight > 0 ? ReferenceHeight * pixelWidth / pixelHeight : ReferenceHeight;
 
-    private void Collect(List<IDrawable> drawables)
+    private void Collect(Runtime runtime)
     {
+        var drawables = runtime.Drawables;
         _worldCount = 0;
         _screenCount = 0;
         for (int i = 0; i < drawables.Count; i++)
         {
             var d = drawables[i];
-            if (!IsDrawable(d)) continue;
+            if (!IsDrawable(runtime, d)) continue;
             if (d.Space == DrawSpace.World) Add(ref _world, ref _worldCount, new Entry(d, d.SortingLayer, d.SortingOrder, d.Depth, i));
             else Add(ref _screen, ref _screenCount, new Entry(d, 0, d.SortingOrder, 0f, i));
         }
     }
 
-    private bool IsDrawable(IDrawable d)
+    private bool IsDrawable(Runtime runtime, IDrawable d)
     {
         try { return d.IsVisible; }
-        catch { return false; }
+        catch (Exception e)
+        {
+            // Hidden while its check fails, and reported once: the check runs every frame.
+            if (_reportedHidden.Add(d)) runtime.ReportException(e, $"visibility check of {d.GetType().Name}");
+            return false;
+        }
     }
 
     private static void Add(ref Entry[] buffer, ref int count, Entry entry)

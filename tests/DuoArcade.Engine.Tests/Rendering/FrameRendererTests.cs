@@ -96,6 +96,20 @@ public class FrameRendererTests
     }
 
     [Fact]
+    public void AFailingVisibilityCheckHidesTheObjectAndIsReportedOnce()
+    {
+        using var f = new RenderFixture();
+        f.Runtime.CreateObject("bad").AddComponent<UnsureDrawable>();
+        f.Runtime.CreateObject("also bad").AddComponent<UnsureDrawable>();
+        f.AddSprite(RenderFixture.Square(Red), Vector3.Zero);
+        for (int i = 0; i < 3; i++) f.Render();
+        ColorAssert.Near(Red, f.AtWorld(0, 0));
+        Assert.Equal(1, f.Renderer.LastDrawCount);
+        Assert.Equal(2, f.Runtime.ExceptionCount);
+        Assert.Contains("visibility check of UnsureDrawable", f.Runtime.FirstExceptionMessage);
+    }
+
+    [Fact]
     public void RotationAboutZTurnsThePicture()
     {
         using var f = new RenderFixture();
@@ -135,6 +149,12 @@ public class FrameRendererTests
             using var paint = new SKPaint { Color = SKColors.Lime };
             canvas.DrawRect(Rect, paint);
         }
+    }
+
+    private sealed class UnsureDrawable : Renderer
+    {
+        protected override bool HasContent => throw new InvalidOperationException("no idea");
+        public override void Draw(SKCanvas canvas, in DrawContext context) => throw new InvalidOperationException("drawn while hidden");
     }
 
     private sealed class ThrowingDrawable : Renderer
