@@ -7,6 +7,7 @@ namespace DuoArcade.Engine.Input;
 /// inject raw events at any time; <see cref="BeginFrame"/> turns them into this frame's snapshot:
 /// a finger that went down is <see cref="TouchPhase.Began"/> for one frame, then Moved or Stationary,
 /// and Ended (or Canceled) for one frame after it lifts — also when it went down and up between two frames.
+/// A finger id appears at most once per frame: going down again in the frame it lifts, it begins in the next.
 /// Touches are listed in the order their fingers went down. Nothing here knows devices.
 /// </summary>
 public sealed class InputState
@@ -98,12 +99,14 @@ public sealed class InputState
         foreach (var f in _fingers) { f.Began = false; f.LastReported = f.Position; }
 
         // A finger that goes down and up between two frames is Began this frame and Ended the next:
-        // its lift, and every event after it, wait for the next frame in their order.
+        // its lift, and every event after it, wait for the next frame in their order. Likewise a finger
+        // put down again in the frame it lifts waits, so no frame lists one finger twice.
         while (_events.Count > 0)
         {
             var e = _events.Peek();
             var f = _fingers.Find(x => x.Id == e.Id && !x.Lifted);
             if (e.Kind is RawKind.Up or RawKind.Cancel && f is { Began: true }) break;
+            if (e.Kind == RawKind.Down && f == null && _fingers.Exists(x => x.Id == e.Id)) break;
             _events.Dequeue();
             switch (e.Kind)
             {

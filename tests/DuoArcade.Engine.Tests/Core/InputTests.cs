@@ -43,6 +43,32 @@ public class InputTests
     }
 
     [Fact]
+    public void AFingerPutDownAgainAsItLiftsBeginsTheFrameAfterItEnded()
+    {
+        using var host = new HeadlessHost();
+        host.TouchDown(4, 10, 10);
+        host.Step();
+        host.TouchUp(4, 10, 10);
+        host.TouchDown(4, 30, 30);
+        host.TouchMove(4, 40, 40);
+        host.Step();
+        Assert.Equal((TouchPhase.Ended, new Vector2(10, 10)), (PhaseOf(host, 4), host.Input.Touches[0].Position));
+        host.Step();
+        Assert.Equal((TouchPhase.Began, new Vector2(40, 40)), (PhaseOf(host, 4), host.Input.Touches[0].Position));
+        host.TouchUp(4, 40, 40);
+        host.TouchDown(4, 50, 50);
+        host.TouchUp(4, 50, 50);
+        host.Step();
+        Assert.Equal(TouchPhase.Ended, PhaseOf(host, 4));
+        host.Step();
+        Assert.Equal(TouchPhase.Began, PhaseOf(host, 4));
+        host.Step();
+        Assert.Equal(TouchPhase.Ended, PhaseOf(host, 4));
+        host.Step();
+        Assert.Empty(host.Input.Touches);
+    }
+
+    [Fact]
     public void TouchesAreListedInTheOrderTheirFingersWentDown()
     {
         using var host = new HeadlessHost();
