@@ -8,12 +8,14 @@ namespace DuoArcade.Engine.Input;
 /// a finger that went down is <see cref="TouchPhase.Began"/> for one frame, then Moved or Stationary,
 /// and Ended (or Canceled) for one frame after it lifts — also when it went down and up between two frames.
 /// A finger id appears at most once per frame: going down again in the frame it lifts, it begins in the next.
+/// Each finger's events keep their order; a finger that waits holds back no other finger.
 /// Touches are listed in the order their fingers went down. Nothing here knows devices.
 /// </summary>
 public sealed class InputState
 {
     private readonly Queue<RawEvent> _events = new();
     private readonly List<Finger> _fingers = new();
+    private readonly HashSet<int> _waitingFingers = new();
     private readonly List<Touch> _touches = new();
     private readonly HashSet<Key> _held = new();
     private readonly HashSet<Key> _pressed = new();
@@ -99,15 +101,22 @@ public sealed class InputState
         foreach (var f in _fingers) { f.Began = false; f.LastReported = f.Position; }
 
         // A finger that goes down and up between two frames is Began this frame and Ended the next:
-        // its lift, and every event after it, wait for the next frame in their order. Likewise a finger
-        // put down again in the frame it lifts waits, so no frame lists one finger twice.
-        while (_events.Count > 0)
+        // its lift, and every later event of that finger, wait for the next frame in their order. Likewise a
+        // finger put down again in the frame it lifts waits, so no frame lists one finger twice. Other fingers
+        // go on: one player's quick tap never holds back the other player's touch.
+        _waitingFingers.Clear();
+        for (int pending = _events.Count; pending > 0; pending--)
         {
-            var e = _events.Peek();
+            var e = _events.Dequeue();
             var f = _fingers.Find(x => x.Id == e.Id && !x.Lifted);
-            if (e.Kind is RawKind.Up or RawKind.Cancel && f is { Began: true }) break;
-            if (e.Kind == RawKind.Down && f == null && _fingers.Exists(x => x.Id == e.Id)) break;
-            _events.Dequeue();
+            if (_waitingFingers.Contains(e.Id)
+                || (e.Kind is RawKind.Up or RawKind.Cancel && f is { Began: true })
+                || (e.Kind == RawKind.Down && f == null && _fingers.Exists(x => x.Id == e.Id)))
+            {
+                _waitingFingers.Add(e.Id);
+                _events.Enqueue(e);
+                continue;
+            }
             switch (e.Kind)
             {
                 case RawKind.Down:

@@ -69,6 +69,24 @@ public class InputTests
     }
 
     [Fact]
+    public void AWaitingLiftHoldsBackNoOtherFinger()
+    {
+        using var host = new HeadlessHost();
+        host.TouchDown(1, 5, 5);
+        host.TouchUp(1, 5, 5);
+        host.TouchDown(2, 50, 50);
+        host.TouchUp(2, 50, 50);
+        host.TouchDown(3, 500, 500);
+        host.Step();
+        Assert.Equal(new[] { (1, TouchPhase.Began), (2, TouchPhase.Began), (3, TouchPhase.Began) },
+                     host.Input.Touches.Select(t => (t.FingerId, t.Phase)));
+        host.TouchMove(3, 510, 500);
+        host.Step();
+        Assert.Equal(new[] { (1, TouchPhase.Ended), (2, TouchPhase.Ended), (3, TouchPhase.Moved) },
+                     host.Input.Touches.Select(t => (t.FingerId, t.Phase)));
+    }
+
+    [Fact]
     public void TouchesAreListedInTheOrderTheirFingersWentDown()
     {
         using var host = new HeadlessHost();
