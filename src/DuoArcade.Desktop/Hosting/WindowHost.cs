@@ -4,6 +4,7 @@ using DuoArcade.Desktop.Platform;
 using DuoArcade.Engine.Core;
 using DuoArcade.Engine.Diagnostics;
 using DuoArcade.Engine.Rendering;
+using DuoArcade.Game;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -122,7 +123,7 @@ internal sealed unsafe class WindowHost : IDisposable
         {
             if (!PumpEvents(runtime, devices)) return EndedEarly(screenshotPath, frame);
             float dt = screenshotPath != null ? 1f / 60f : _pacer.NextDeltaSeconds();
-            devices.UpdateVirtualFingers(dt);
+            devices.UpdateVirtualFingers(dt, GameApp.FingerStyleFor(runtime.Scenes.ActiveSceneName));
             try { runtime.Tick(dt); }
             catch (Exception e) { runtime.ReportException(e, "frame"); }
 

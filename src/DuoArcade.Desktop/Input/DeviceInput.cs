@@ -2,6 +2,7 @@ using System.Numerics;
 using DuoArcade.Desktop.Hosting;
 using DuoArcade.Engine.Diagnostics;
 using DuoArcade.Engine.Input;
+using DuoArcade.Game.Match.Kit;
 using SDL;
 using static SDL.SDL3;
 
@@ -10,7 +11,7 @@ namespace DuoArcade.Desktop.Input;
 /// <summary>
 /// Turns the window's devices into engine input: the left mouse button is finger 0, each real finger on a
 /// touch device its own touch (ids from 1000), keys become engine keys (Escape and AC Back are the back key),
-/// and keys and gamepads steer one virtual finger per player.
+/// and keys and gamepads steer one virtual finger per player in the scene's finger style.
 /// </summary>
 internal sealed unsafe class DeviceInput : IDisposable
 {
@@ -20,6 +21,8 @@ internal sealed unsafe class DeviceInput : IDisposable
     private readonly TouchIdMap _touchIds = new();
     private readonly HashSet<Key> _heldKeys = new();
     private readonly GamepadSlots _pads;
+    // Per player: the press key or button went down since the last update (a tap between two frames counts).
+    private readonly bool[] _pressStarted = new bool[2];
     private bool _mouseDown;
 
     public DeviceInput(InputState input, Log log)
@@ -65,6 +68,9 @@ internal sealed unsafe class DeviceInput : IDisposable
             case SDL_EventType.SDL_EVENT_GAMEPAD_ADDED:
                 _pads.Added(e.gdevice.which);
                 return true;
+            case SDL_EventType.SDL_EVENT_GAMEPAD_BUTTON_DOWN:
+                if (GamepadSlots.IsPressButton(e.gbutton.button)) NotePress(_pads.PlayerOf(e.gbutton.which));
+                return true;
             case SDL_EventType.SDL_EVENT_GAMEPAD_REMOVED:
                 int player = _pads.Removed(e.gdevice.which);
                 if (player > 0) Fingers[player - 1].Cancel(_input);
@@ -74,15 +80,20 @@ internal sealed unsafe class DeviceInput : IDisposable
         }
     }
 
-    /// <summary>Moves the virtual fingers for this frame (call once per frame before the engine ticks).</summary>
-    public void UpdateVirtualFingers(float dt)
+    /// <summary>
+    /// Moves the virtual fingers for this frame in the active scene's <paramref name="style"/> (call once per
+    /// frame before the engine ticks).
+    /// </summary>
+    public void UpdateVirtualFingers(float dt, FingerStyle style)
     {
         if (_pads.BackPressed()) _input.InjectBack();
         foreach (var f in Fingers)
         {
+            f.SetStyle(_input, style);
             var direction = PlayerControls.Direction(f.Player, _heldKeys) + _pads.Direction(f.Player);
             bool press = PlayerControls.PressHeld(f.Player, _heldKeys) || _pads.PressHeld(f.Player);
-            f.Update(_input, direction, press, View.Width, View.Height, dt);
+            f.Update(_input, direction, press, View.Width, View.Height, dt, _pressStarted[f.Player - 1]);
+            _pressStarted[f.Player - 1] = false;
         }
     }
 
@@ -92,6 +103,7 @@ internal sealed unsafe class DeviceInput : IDisposable
         _input.ReleaseAll();
         foreach (var f in Fingers) f.Cancel(_input);
         _heldKeys.Clear();
+        Array.Clear(_pressStarted);
         _touchIds.Clear();
         _mouseDown = false;
     }
@@ -109,12 +121,18 @@ internal sealed unsafe class DeviceInput : IDisposable
         {
             _heldKeys.Add(k);
             _input.InjectKeyDown(k);
+            NotePress(PlayerControls.PressKeyPlayer(k));
         }
         else
         {
             _heldKeys.Remove(k);
             _input.InjectKeyUp(k);
         }
+    }
+
+    private void NotePress(int player)
+    {
+        if (player > 0) _pressStarted[player - 1] = true;
     }
 
     private void MouseButton(in SDL_MouseButtonEvent button)

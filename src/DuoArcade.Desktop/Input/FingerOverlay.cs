@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace DuoArcade.Desktop.Input;
 
-/// <summary>Draws each virtual finger in use as a ring in its player's colour (filled while pressed) over the frame.</summary>
+/// <summary>Draws each virtual finger that is down or being steered as a ring in its player's colour (filled while pressed) over the frame.</summary>
 internal sealed class FingerOverlay : IDisposable
 {
     private static readonly SKColor Player1 = Palette.Player1.ToSKColor();
@@ -19,7 +19,7 @@ internal sealed class FingerOverlay : IDisposable
         _ring.StrokeWidth = MathF.Max(2f, viewHeight * 0.006f);
         foreach (var f in fingers)
         {
-            if (!f.InUse) continue;
+            if (!f.ShowsRing) continue;
             var color = f.Player == 1 ? Player1 : Player2;
             float x = f.Position.X, y = viewHeight - f.Position.Y;
             if (f.IsPressed)

@@ -59,6 +59,17 @@ internal sealed unsafe class GamepadSlots : IDisposable
         return stick + new Vector2(x, y);
     }
 
+    /// <summary>The player that the pad <paramref name="id"/> plays (0 when it is not one of the open pads).</summary>
+    public int PlayerOf(SDL_JoystickID id)
+    {
+        for (int i = 0; i < _pads.Length; i++)
+            if (_pads[i] != null && SDL_GetGamepadID(_pads[i]) == id) return i + 1;
+        return 0;
+    }
+
+    /// <summary>The button that presses the virtual finger: the bottom face button (A on most pads).</summary>
+    public static bool IsPressButton(byte button) => button == (byte)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH;
+
     public bool PressHeld(int player)
     {
         var pad = _pads[player - 1];

@@ -18,4 +18,12 @@ internal static class PlayerControls
     public static bool PressHeld(int player, IReadOnlySet<Key> held) => player == 1
         ? held.Contains(Key.LeftShift) || held.Contains(Key.Space)
         : held.Contains(Key.RightShift) || held.Contains(Key.Enter);
+
+    /// <summary>The player whose press key <paramref name="key"/> is; 0 when it is none.</summary>
+    public static int PressKeyPlayer(Key key) => key switch
+    {
+        Key.LeftShift or Key.Space => 1,
+        Key.RightShift or Key.Enter => 2,
+        _ => 0,
+    };
 }

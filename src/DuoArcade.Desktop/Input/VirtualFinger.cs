@@ -1,27 +1,41 @@
 using System.Numerics;
 using DuoArcade.Engine.Input;
+using DuoArcade.Game.Match.Kit;
 
 namespace DuoArcade.Desktop.Input;
 
 /// <summary>
-/// A touch driven by keys or a gamepad, one per player, kept inside that player's half of the view.
-/// Moving puts the finger down (games that follow moving fingers react at once) and it lifts after
-/// <see cref="IdleLiftSeconds"/> without input. The press key lifts a finger that is already down and
-/// puts it down again on the next frame, so every press is a fresh touch: a tap when released at once,
-/// a hold or a drag while kept down; releasing the press lifts the finger.
+/// A touch driven by keys or a gamepad, one per player, kept inside that player's half of the view. It behaves
+/// as the scene's <see cref="FingerStyle"/> asks:
+/// <list type="bullet">
+/// <item><see cref="FingerStyle.Follow"/>: moving puts the finger down (games that follow a moving finger react at
+/// once) and it lifts after <see cref="IdleLiftSeconds"/> without input. The press key lifts a finger that is
+/// already down and puts it down again, so every press is a fresh touch.</item>
+/// <item><see cref="FingerStyle.PressToTouch"/>: moving only moves the ring; the press key puts the finger down
+/// where the ring is, moving while it is held drags, and releasing lifts it.</item>
+/// </list>
+/// In both, a press released at once is a tap (down one frame, up the next), even when the key went down and up
+/// between two frames, and a held direction speeds the ring up to <see cref="MaxSpeedBoost"/> times.
 /// </summary>
 internal sealed class VirtualFinger
 {
     public const float IdleLiftSeconds = 1.5f;
 
-    /// <summary>Speed at full deflection, in view heights per second.</summary>
+    /// <summary>Speed at full deflection when a direction is first held, in view heights per second.</summary>
     public const float SpeedViewHeightsPerSecond = 0.9f;
 
+    /// <summary>How many times faster the ring moves once a direction is held for <see cref="BoostSeconds"/>.</summary>
+    public const float MaxSpeedBoost = 2.5f;
+
+    public const float BoostSeconds = 0.3f;
+
     private Vector2 _normalized;
+    private Vector2 _lastDirection;
     private bool _placed;
     private bool _pressWasHeld;
-    private bool _downNextFrame;
+    private bool _hovering;
     private float _idleSeconds;
+    private float _heldDirectionSeconds;
 
     public VirtualFinger(int player)
     {
@@ -34,21 +48,41 @@ internal sealed class VirtualFinger
     public int Player { get; }
     public int FingerId { get; }
 
+    public FingerStyle Style { get; private set; } = FingerStyle.Follow;
+
     /// <summary>Where the finger is, in view pixels (origin bottom-left), as of the last update.</summary>
     public Vector2 Position { get; private set; }
 
-    /// <summary>The finger touches the screen (or is about to again after a press).</summary>
+    /// <summary>The finger touches the screen (as injected so far; the engine may show it a frame later).</summary>
     public bool IsDown { get; private set; }
 
+    /// <summary>The press key holds the finger down, or tapped it since the previous update.</summary>
     public bool IsPressed { get; private set; }
 
-    public bool InUse => IsDown || _downNextFrame;
+    /// <summary>Whether the ring is worth drawing: the finger is down, or its player is steering it in <see cref="FingerStyle.PressToTouch"/>.</summary>
+    public bool ShowsRing => IsDown || _hovering;
+
+    /// <summary>
+    /// Takes the scene's style. A change lifts a finger that is down (as a cancel, so the new scene sees no
+    /// stray tap), and a press key still held from before has to be pressed again.
+    /// </summary>
+    public void SetStyle(InputState input, FingerStyle style)
+    {
+        if (style == Style) return;
+        Style = style;
+        if (IsDown) input.InjectTouchCancel(FingerId);
+        IsDown = false;
+        IsPressed = false;
+        _hovering = false;
+        _idleSeconds = 0f;
+    }
 
     /// <summary>
     /// Advances one rendered frame: <paramref name="direction"/> is the stick or key direction (each axis −1..1,
-    /// y up), <paramref name="pressHeld"/> whether the press key or button is held.
+    /// y up), <paramref name="pressHeld"/> whether the press key or button is held, and
+    /// <paramref name="pressStarted"/> whether it went down since the last update (it may be up again already).
     /// </summary>
-    public void Update(InputState input, Vector2 direction, bool pressHeld, int viewWidth, int viewHeight, float dt)
+    public void Update(InputState input, Vector2 direction, bool pressHeld, int viewWidth, int viewHeight, float dt, bool pressStarted = false)
     {
         viewWidth = Math.Max(1, viewWidth);
         viewHeight = Math.Max(1, viewHeight);
@@ -58,40 +92,27 @@ internal sealed class VirtualFinger
             _placed = true;
         }
 
-        if (_downNextFrame)
-        {
-            _downNextFrame = false;
-            IsDown = true;
-            input.InjectTouchDown(FingerId, Position);
-        }
-
-        bool moving = direction.LengthSquared() > 1e-6f;
-        if (moving)
-        {
-            if (direction.LengthSquared() > 1f) direction = Vector2.Normalize(direction);
-            float step = SpeedViewHeightsPerSecond * viewHeight * dt;
-            _normalized += new Vector2(direction.X * step / viewWidth, direction.Y * step / viewHeight);
-        }
+        bool moving = Steer(direction, viewWidth, viewHeight, dt);
         Position = Confine(viewWidth, viewHeight);
         _normalized = new Vector2(Position.X / viewWidth, Position.Y / viewHeight);
 
-        if (pressHeld && !_pressWasHeld) Press(input);
-        else if (!pressHeld && _pressWasHeld) Release(input);
+        bool pressed = pressStarted || (pressHeld && !_pressWasHeld);
+        if (pressed) Press(input);
+        if (!pressHeld && (pressed || _pressWasHeld) && IsDown) Lift(input);
         _pressWasHeld = pressHeld;
+        IsPressed = pressed || (pressHeld && IsDown);
 
-        if (moving && !InUse)
+        if (Style == FingerStyle.PressToTouch) _hovering |= moving || pressed;
+        if (moving && IsDown && !pressed) input.InjectTouchMove(FingerId, Position);
+        else if (moving && Style == FingerStyle.Follow && !IsDown && !pressed)
         {
             IsDown = true;
             input.InjectTouchDown(FingerId, Position);
-        }
-        else if (moving && IsDown)
-        {
-            input.InjectTouchMove(FingerId, Position);
         }
 
         _idleSeconds = moving || pressHeld ? 0f : _idleSeconds + dt;
         // The tolerance keeps a sum of frame times that is 1.5 s on paper from falling just short in floats.
-        if (IsDown && _idleSeconds >= IdleLiftSeconds - 1e-4f) Lift(input);
+        if (Style == FingerStyle.Follow && IsDown && _idleSeconds >= IdleLiftSeconds - 1e-4f) Lift(input);
     }
 
     /// <summary>Lifts the finger at once (the window lost focus, the device went away).</summary>
@@ -100,28 +121,37 @@ internal sealed class VirtualFinger
         if (IsDown) input.InjectTouchCancel(FingerId);
         IsDown = false;
         IsPressed = false;
-        _downNextFrame = false;
         _pressWasHeld = false;
+        _hovering = false;
         _idleSeconds = 0f;
+        _heldDirectionSeconds = 0f;
+    }
+
+    /// <summary>Moves the ring; true when there was a direction to move in.</summary>
+    private bool Steer(Vector2 direction, int viewWidth, int viewHeight, float dt)
+    {
+        if (!(direction.LengthSquared() > 1e-6f))
+        {
+            _heldDirectionSeconds = 0f;
+            return false;
+        }
+        if (direction.LengthSquared() > 1f) direction = Vector2.Normalize(direction);
+        // Turning back is a fresh, fine movement: the boost is for crossing the screen, not for reversing.
+        if (Vector2.Dot(direction, _lastDirection) <= 0f) _heldDirectionSeconds = 0f;
+        _lastDirection = direction;
+        float boost = 1f + (MaxSpeedBoost - 1f) * Math.Min(1f, _heldDirectionSeconds / BoostSeconds);
+        _heldDirectionSeconds += dt;
+        float step = SpeedViewHeightsPerSecond * boost * viewHeight * dt;
+        _normalized += new Vector2(direction.X * step / viewWidth, direction.Y * step / viewHeight);
+        return true;
     }
 
     private void Press(InputState input)
     {
-        IsPressed = true;
-        if (IsDown)
-        {
-            Lift(input);
-            _downNextFrame = true;
-            return;
-        }
+        // The engine lets a finger put down again as it lifts begin in the next frame: a fresh touch.
+        if (IsDown) Lift(input);
         IsDown = true;
         input.InjectTouchDown(FingerId, Position);
-    }
-
-    private void Release(InputState input)
-    {
-        IsPressed = false;
-        if (IsDown) Lift(input);
     }
 
     private void Lift(InputState input)

@@ -4,6 +4,7 @@ using DuoArcade.Desktop.Input;
 using DuoArcade.Engine.Diagnostics;
 using DuoArcade.Engine.Hosting;
 using DuoArcade.Engine.Input;
+using DuoArcade.Game.Match.Kit;
 using SDL;
 
 namespace DuoArcade.Desktop.Tests.Input;
@@ -97,13 +98,35 @@ public sealed class DeviceInputTests : IDisposable
     {
         _devices.Handle(KeyEvent(SDL_Scancode.SDL_SCANCODE_W, true));
         _devices.Handle(KeyEvent(SDL_Scancode.SDL_SCANCODE_RIGHT, true));
-        _devices.UpdateVirtualFingers(1f / 60f);
+        _devices.UpdateVirtualFingers(1f / 60f, FingerStyle.Follow);
         _host.Step();
         Assert.True(_host.Input.IsKeyHeld(Key.W));
         var p1 = _host.Input.Touches.Single(t => t.FingerId == VirtualFinger.FingerIdFor(1));
         var p2 = _host.Input.Touches.Single(t => t.FingerId == VirtualFinger.FingerIdFor(2));
         Assert.True(p1.Position.Y > 360 && p1.Position.X == 320);
         Assert.True(p2.Position.X > 960 && p2.Position.Y == 360);
+    }
+
+    [Fact]
+    public void PressingToTouchOnlyThePressKeyTouchesAndATapBetweenTwoFramesCounts()
+    {
+        int p1 = VirtualFinger.FingerIdFor(1), p2 = VirtualFinger.FingerIdFor(2);
+        _devices.Handle(KeyEvent(SDL_Scancode.SDL_SCANCODE_D, true));
+        _devices.Handle(KeyEvent(SDL_Scancode.SDL_SCANCODE_LEFT, true));
+        _devices.UpdateVirtualFingers(1f / 60f, FingerStyle.PressToTouch);
+        _host.Step();
+        Assert.Empty(_host.Input.Touches);
+
+        _devices.Handle(KeyEvent(SDL_Scancode.SDL_SCANCODE_SPACE, true));
+        _devices.Handle(KeyEvent(SDL_Scancode.SDL_SCANCODE_SPACE, false));
+        _devices.Handle(KeyEvent(SDL_Scancode.SDL_SCANCODE_RETURN, true));
+        _devices.UpdateVirtualFingers(1f / 60f, FingerStyle.PressToTouch);
+        _host.Step();
+        Assert.Equal(new[] { (p1, TouchPhase.Began), (p2, TouchPhase.Began) }, _host.Input.Touches.Select(t => (t.FingerId, t.Phase)));
+
+        _devices.UpdateVirtualFingers(1f / 60f, FingerStyle.PressToTouch);
+        _host.Step();
+        Assert.Equal(new[] { (p1, TouchPhase.Ended), (p2, TouchPhase.Moved) }, _host.Input.Touches.Select(t => (t.FingerId, t.Phase)));
     }
 
     [Fact]
@@ -125,12 +148,12 @@ public sealed class DeviceInputTests : IDisposable
         _devices.Handle(Finger(SDL_EventType.SDL_EVENT_FINGER_DOWN, 5, 0.5f, 0.5f));
         _devices.Handle(Button(true, 100, 200));
         _devices.Handle(KeyEvent(SDL_Scancode.SDL_SCANCODE_SPACE, true));
-        _devices.UpdateVirtualFingers(1f / 60f);
+        _devices.UpdateVirtualFingers(1f / 60f, FingerStyle.Follow);
         _host.Step();
         Assert.Equal(3, _host.Input.TouchCount);
 
         _devices.ReleaseAll();
-        _devices.UpdateVirtualFingers(1f / 60f);
+        _devices.UpdateVirtualFingers(1f / 60f, FingerStyle.Follow);
         _host.Step();
         Assert.All(_host.Input.Touches, t => Assert.Equal(TouchPhase.Canceled, t.Phase));
         Assert.False(_host.Input.IsKeyHeld(Key.Space));
