@@ -25,7 +25,11 @@ internal static class BenchRunner
         log.AddSink((level, line) => { if (level != LogLevel.Info) errors.WriteLine($"[{level}] {line}"); });
         using var host = new HeadlessHost(new RuntimeOptions
         {
-            Seed = options.Seed, Log = log, Store = new MemoryStore(), ScreenWidth = Width, ScreenHeight = Height,
+            Seed = options.Seed,
+            Log = log,
+            Store = new MemoryStore(),
+            ScreenWidth = Width,
+            ScreenHeight = Height,
         });
         var runtime = host.Runtime;
         AppScenes.RegisterAll(runtime);

@@ -38,8 +38,13 @@ internal static class GameLauncher
         var platform = new DesktopPlatform(log, WindowHost.KeepDisplayAwake);
         using var runtime = new Runtime(new RuntimeOptions
         {
-            Seed = options.Seed, Log = log, Store = store, Platform = platform,
-            ScreenWidth = window.View.Width, ScreenHeight = window.View.Height, PixelDensity = window.PixelDensity,
+            Seed = options.Seed,
+            Log = log,
+            Store = store,
+            Platform = platform,
+            ScreenWidth = window.View.Width,
+            ScreenHeight = window.View.Height,
+            PixelDensity = window.PixelDensity,
         });
         AppScenes.RegisterAll(runtime);
         string? scene = AppScenes.Choose(runtime, options.Scene, out var error);

@@ -25,7 +25,11 @@ internal static class SimRunner
 
         using var host = new HeadlessHost(new RuntimeOptions
         {
-            Seed = options.Seed, Log = log, Store = store, ScreenWidth = ViewWidth, ScreenHeight = ViewHeight,
+            Seed = options.Seed,
+            Log = log,
+            Store = store,
+            ScreenWidth = ViewWidth,
+            ScreenHeight = ViewHeight,
         });
         var runtime = host.Runtime;
         AppScenes.RegisterAll(runtime);

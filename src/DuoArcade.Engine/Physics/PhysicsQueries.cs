@@ -1,11 +1,11 @@
 using DuoArcade.Engine.Core;
-using Transform = nkast.Aether.Physics2D.Common.Transform;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using NVector2 = System.Numerics.Vector2;
+using Transform = nkast.Aether.Physics2D.Common.Transform;
 
 namespace DuoArcade.Engine.Physics;
 

@@ -132,18 +132,18 @@ internal sealed class ShapeBuilder
             case CircleShape circle:
                 return circle.Radius;
             case PolygonShape polygon:
-            {
-                var vertices = polygon.Vertices;
-                var normals = polygon.Normals;
-                var centre = vertices.GetCentroid();
-                float least = float.PositiveInfinity;
-                for (int i = 0; i < vertices.Count; i++)
                 {
-                    var d = vertices[i] - centre;
-                    least = MathF.Min(least, d.X * normals[i].X + d.Y * normals[i].Y);
+                    var vertices = polygon.Vertices;
+                    var normals = polygon.Normals;
+                    var centre = vertices.GetCentroid();
+                    float least = float.PositiveInfinity;
+                    for (int i = 0; i < vertices.Count; i++)
+                    {
+                        var d = vertices[i] - centre;
+                        least = MathF.Min(least, d.X * normals[i].X + d.Y * normals[i].Y);
+                    }
+                    return MathF.Max(least, 0f) + polygon.Radius;
                 }
-                return MathF.Max(least, 0f) + polygon.Radius;
-            }
             default:
                 return shape.Radius;
         }

@@ -30,22 +30,22 @@ internal static class SweepGeometry
         switch (shape)
         {
             case CircleShape circle:
-            {
-                var p = circle.Position;
-                centre = Transform.Multiply(ref p, ref xf);
-                return circle.Radius;
-            }
+                {
+                    var p = circle.Position;
+                    centre = Transform.Multiply(ref p, ref xf);
+                    return circle.Radius;
+                }
             case PolygonShape polygon:
-            {
-                var vertices = polygon.Vertices;
-                var mid = Vector2.Zero;
-                for (int i = 0; i < vertices.Count; i++) mid += vertices[i];
-                mid /= Math.Max(vertices.Count, 1);
-                float farthest = 0f;
-                for (int i = 0; i < vertices.Count; i++) farthest = MathF.Max(farthest, (vertices[i] - mid).Length());
-                centre = Transform.Multiply(ref mid, ref xf);
-                return farthest + polygon.Radius;
-            }
+                {
+                    var vertices = polygon.Vertices;
+                    var mid = Vector2.Zero;
+                    for (int i = 0; i < vertices.Count; i++) mid += vertices[i];
+                    mid /= Math.Max(vertices.Count, 1);
+                    float farthest = 0f;
+                    for (int i = 0; i < vertices.Count; i++) farthest = MathF.Max(farthest, (vertices[i] - mid).Length());
+                    centre = Transform.Multiply(ref mid, ref xf);
+                    return farthest + polygon.Radius;
+                }
             case EdgeShape edge:
                 return AroundSegment(edge.Vertex1, edge.Vertex2, edge.Radius, ref xf, out centre);
             case ChainShape chain when child >= 0:
@@ -65,11 +65,11 @@ internal static class SweepGeometry
         switch (shape)
         {
             case CircleShape circle:
-            {
-                var p = circle.Position;
-                nearest = Transform.Multiply(ref p, ref xf);
-                return true;
-            }
+                {
+                    var p = circle.Position;
+                    nearest = Transform.Multiply(ref p, ref xf);
+                    return true;
+                }
             case EdgeShape edge:
                 nearest = NearestOnSegment(edge.Vertex1, edge.Vertex2, ref xf, point);
                 return true;

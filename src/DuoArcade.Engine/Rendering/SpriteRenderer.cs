@@ -196,13 +196,13 @@ public sealed class SpriteRenderer : Renderer, IColorTarget, IFillTarget
         Span<float> dx = stackalloc float[] { rect.Left, rect.Left + l, rect.Right - r, rect.Right };
         Span<float> dy = stackalloc float[] { rect.Top, rect.Top + t, rect.Bottom - btm, rect.Bottom };
         for (int row = 0; row < 3; row++)
-        for (int col = 0; col < 3; col++)
-        {
-            var s = new SKRect(sx[col], sy[row], sx[col + 1], sy[row + 1]);
-            var d = new SKRect(dx[col], dy[row], dx[col + 1], dy[row + 1]);
-            if (s.Width <= 0 || s.Height <= 0 || d.Width <= 0 || d.Height <= 0) continue;
-            canvas.DrawImage(sprite.Image, s, d, SpriteSampling.Default, paint);
-        }
+            for (int col = 0; col < 3; col++)
+            {
+                var s = new SKRect(sx[col], sy[row], sx[col + 1], sy[row + 1]);
+                var d = new SKRect(dx[col], dy[row], dx[col + 1], dy[row + 1]);
+                if (s.Width <= 0 || s.Height <= 0 || d.Width <= 0 || d.Height <= 0) continue;
+                canvas.DrawImage(sprite.Image, s, d, SpriteSampling.Default, paint);
+            }
     }
 
     /// <summary>One-sprite atlas arrays, kept so that tinted drawing allocates nothing.</summary>

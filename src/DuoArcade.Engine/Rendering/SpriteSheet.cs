@@ -14,13 +14,13 @@ public static class SpriteSheet
         var r = sheet.Rect;
         var cells = new Sprite[columns * rows];
         for (int row = 0; row < rows; row++)
-        for (int col = 0; col < columns; col++)
-        {
-            int left = r.Left + r.Width * col / columns, right = r.Left + r.Width * (col + 1) / columns;
-            int top = r.Top + r.Height * row / rows, bottom = r.Top + r.Height * (row + 1) / rows;
-            cells[row * columns + col] = new Sprite($"{sheet.Name}_{row * columns + col}", sheet.Image, sheet.PixelsPerUnit,
-                new SkiaSharp.SKRectI(left, top, right, bottom), sheet.Pivot);
-        }
+            for (int col = 0; col < columns; col++)
+            {
+                int left = r.Left + r.Width * col / columns, right = r.Left + r.Width * (col + 1) / columns;
+                int top = r.Top + r.Height * row / rows, bottom = r.Top + r.Height * (row + 1) / rows;
+                cells[row * columns + col] = new Sprite($"{sheet.Name}_{row * columns + col}", sheet.Image, sheet.PixelsPerUnit,
+                    new SkiaSharp.SKRectI(left, top, right, bottom), sheet.Pivot);
+            }
         return cells;
     }
 }

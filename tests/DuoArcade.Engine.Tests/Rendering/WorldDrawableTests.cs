@@ -20,8 +20,8 @@ public class WorldDrawableTests
 
         var ink = new List<(float X, float Y)>();
         for (float y = -1.5f; y <= 1.5f; y += 0.05f)
-        for (float x = -1.5f; x <= 1.5f; x += 0.05f)
-            if (f.AtWorld(3 + x, 2 + y).Red > 128) ink.Add((x, y));
+            for (float x = -1.5f; x <= 1.5f; x += 0.05f)
+                if (f.AtWorld(3 + x, 2 + y).Red > 128) ink.Add((x, y));
 
         Assert.True(ink.Count > 50);
         Assert.InRange(ink.Average(p => p.X), -0.2f, 0.2f);

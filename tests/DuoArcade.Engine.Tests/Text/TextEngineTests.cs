@@ -63,8 +63,8 @@ public class TextEngineTests
         using var pixmap = surface.PeekPixels();
         int n = 0;
         for (int y = 0; y < pixmap.Height; y++)
-        for (int x = 0; x < pixmap.Width; x++)
-            if (pixmap.GetPixelColor(x, y).Red < 128) n++;
+            for (int x = 0; x < pixmap.Width; x++)
+                if (pixmap.GetPixelColor(x, y).Red < 128) n++;
         return n;
     }
 }

@@ -141,8 +141,8 @@ public class UIDrawingTests
     {
         using var bitmap = new SKBitmap(width, height);
         for (int y = 0; y < height; y++)
-        for (int x = 0; x < width; x++)
-            bitmap.SetPixel(x, y, colorAt(x, y));
+            for (int x = 0; x < width; x++)
+                bitmap.SetPixel(x, y, colorAt(x, y));
         return new Sprite("picture", SKImage.FromBitmap(bitmap), 100, border: border);
     }
 

@@ -28,7 +28,10 @@ internal sealed class FixtureGame : GameDescriptor
         SceneKit.AssignWalls(manager, SceneKit.Walls(runtime, triggers: true));
         manager.inGameUIManager = SceneKit.Screen<FixtureScreen>(runtime, new ScreenParts
         {
-            Countdown = _start == MatchStart.Countdown, TurnBanners = true, ScoredBanner = "Goal!", HealthBars = true,
+            Countdown = _start == MatchStart.Countdown,
+            TurnBanners = true,
+            ScoredBanner = "Goal!",
+            HealthBars = true,
         });
     }
 }

@@ -10,14 +10,19 @@ public static class Ink
 
     public static SKPaint Stroke(Color color, float width, SKStrokeCap cap = SKStrokeCap.Round) => new()
     {
-        Color = color.ToSKColor(), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width,
-        StrokeCap = cap, StrokeJoin = SKStrokeJoin.Round,
+        Color = color.ToSKColor(),
+        IsAntialias = true,
+        Style = SKPaintStyle.Stroke,
+        StrokeWidth = width,
+        StrokeCap = cap,
+        StrokeJoin = SKStrokeJoin.Round,
     };
 
     /// <summary>A soft shadow fill: blurred by <paramref name="blur"/> units.</summary>
     public static SKPaint Shadow(float blur, Color? color = null) => new()
     {
-        Color = (color ?? new Color(0.06f, 0.08f, 0.16f, 0.3f)).ToSKColor(), IsAntialias = true,
+        Color = (color ?? new Color(0.06f, 0.08f, 0.16f, 0.3f)).ToSKColor(),
+        IsAntialias = true,
         MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, MathF.Max(blur, 0.001f)),
     };
 

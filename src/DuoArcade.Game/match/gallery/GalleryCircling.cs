@@ -1,5 +1,5 @@
-using DuoArcade.Engine.Core;
 using System.Numerics;
+using DuoArcade.Engine.Core;
 using DuoArcade.Game.Core;
 using DuoArcade.Game.Match.Tutorial;
 

@@ -13,7 +13,9 @@ public static class HandRows
 
     public static readonly HandRow BasketBall = new(5f, HandMotion.MoveTo, Ease.InOutQuad, LoopType.Restart)
     {
-        Player1Turn = 0f, Player2Turn = 0f, Existing = ExistingHand.Reuse,
+        Player1Turn = 0f,
+        Player2Turn = 0f,
+        Existing = ExistingHand.Reuse,
     };
 
     public static readonly HandRow NailSoccer = BasketBall;

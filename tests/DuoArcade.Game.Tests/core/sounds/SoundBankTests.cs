@@ -109,17 +109,17 @@ public class SoundBankTests
         Assert.Same(variants[0].Samples, Bank.Clip(type).Samples);
 
         for (var i = 0; i < variants.Count; i++)
-        for (var j = i + 1; j < variants.Count; j++)
-        {
-            var a = variants[i].Samples;
-            var b = variants[j].Samples;
-            var correlation = SignalAnalysis.PeakCorrelation(a, b, 480);
-            Assert.True(correlation < 0.8, $"{variants[i].Name} and {variants[j].Name} correlate {correlation:F2}");
-            var spectralGap = SignalAnalysis.BandLevels(a).Zip(SignalAnalysis.BandLevels(b), (x, y) => Math.Abs(x - y)).Average();
-            var lengthRatio = Math.Max(a.Length, b.Length) / (double)Math.Min(a.Length, b.Length);
-            Assert.True(spectralGap > 2 || lengthRatio > 1.2,
-                $"{variants[i].Name} and {variants[j].Name} differ by only {spectralGap:F1} dB per band and length ratio {lengthRatio:F2}");
-        }
+            for (var j = i + 1; j < variants.Count; j++)
+            {
+                var a = variants[i].Samples;
+                var b = variants[j].Samples;
+                var correlation = SignalAnalysis.PeakCorrelation(a, b, 480);
+                Assert.True(correlation < 0.8, $"{variants[i].Name} and {variants[j].Name} correlate {correlation:F2}");
+                var spectralGap = SignalAnalysis.BandLevels(a).Zip(SignalAnalysis.BandLevels(b), (x, y) => Math.Abs(x - y)).Average();
+                var lengthRatio = Math.Max(a.Length, b.Length) / (double)Math.Min(a.Length, b.Length);
+                Assert.True(spectralGap > 2 || lengthRatio > 1.2,
+                    $"{variants[i].Name} and {variants[j].Name} differ by only {spectralGap:F1} dB per band and length ratio {lengthRatio:F2}");
+            }
     }
 
     [Fact]

@@ -21,7 +21,9 @@ internal static class EffectPaint
     /// <summary>A fill whose edge is softened by <paramref name="blur"/> units.</summary>
     public static SKPaint SoftFill(Color color, float blur) => new()
     {
-        Color = color.ToSKColor(), IsAntialias = true, Style = SKPaintStyle.Fill,
+        Color = color.ToSKColor(),
+        IsAntialias = true,
+        Style = SKPaintStyle.Fill,
         MaskFilter = blur > 0f ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur) : null,
     };
 
