@@ -25,6 +25,9 @@ public sealed class GameResources : Component
     public Template? singleShotScoreEffect;
     public Template? gainedScoreText;
     public Template? tutorialHandGO;
+
+    /// <summary>The tutorial hand's picture with player 2's cuff, swapped in for player 2's hands.</summary>
+    public Sprite? player2TutorialHand;
     public Template? gamewonEffect;
 
     public Color basketBallMainBgColor = Color.FromHex("#2E6FB7");

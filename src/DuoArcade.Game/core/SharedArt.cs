@@ -21,6 +21,7 @@ public static class SharedArt
         resources.soundOff = art.SoundOff;
         resources.musicOn = art.MusicOn;
         resources.musicOff = art.MusicOff;
+        resources.player2TutorialHand = art.Player2Hand;
         resources.tutorialHandGO = new Template("TutorialHand", (rt, parent) =>
         {
             var hand = rt.CreateObject("TutorialHand", parent);

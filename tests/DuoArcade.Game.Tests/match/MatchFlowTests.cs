@@ -73,6 +73,24 @@ public class MatchFlowTests
     }
 
     [Fact]
+    public void ThePauseKeyOrTheBackKeyPausesAndResumesARunningMatchButNotAFinishedOne()
+    {
+        using var match = Fixture();
+        void Press(Action inject) { inject(); match.Host.Step(); }
+        Press(() => match.Host.Input.InjectKeyDown(DuoArcade.Engine.Input.Key.P));
+        Assert.True(GameManager.Instance!.isGamePaused);
+        Assert.Equal(InGamePanels.Pause, match.Screen.currentPanel);
+        match.Host.Input.InjectKeyUp(DuoArcade.Engine.Input.Key.P);
+        Press(() => match.Host.Input.InjectBack());
+        Assert.False(GameManager.Instance.isGamePaused);
+        Assert.Equal(1f, match.Host.Runtime.Time.TimeScale);
+        match.Screen.GameEnd(true);
+        Press(() => match.Host.Input.InjectBack());
+        Assert.False(GameManager.Instance.isGamePaused);
+        Assert.Equal(InGamePanels.GameOver, match.Screen.currentPanel);
+    }
+
+    [Fact]
     public void HomeLoadsTheMenuAndClearsThePause()
     {
         using var match = Fixture();

@@ -9,8 +9,11 @@ public static class HandArt
     /// <summary>Width ÷ height of the hand picture.</summary>
     public const float Aspect = 0.78f;
 
-    /// <summary>Draws the hand into a box of <paramref name="w"/> × <paramref name="h"/> units (y down); the fingertip is at the top centre.</summary>
-    public static void Draw(SKCanvas c, float w, float h)
+    /// <summary>
+    /// Draws the hand into a box of <paramref name="w"/> × <paramref name="h"/> units (y down); the fingertip is at the
+    /// top centre and the cuff is in the player's colour.
+    /// </summary>
+    public static void Draw(SKCanvas c, float w, float h, bool isPlayerOne = true)
     {
         float s = h / 100f;
         c.Save();
@@ -28,7 +31,7 @@ public static class HandArt
             c.DrawLine(62, 61, 62, 68, crease);
         }
         using (var nail = Ink.Fill(Color.FromHex("#FFD9D0"))) c.DrawRoundRect(new SKRect(30.5f, 6, 39.5f, 15), 3.5f, 3.5f, nail);
-        using (var cuff = Ink.Fill(Palette.Player1)) c.DrawRoundRect(new SKRect(24, 88, 72, 98), 4, 4, cuff);
+        using (var cuff = Ink.Fill(Palette.PlayerColor(isPlayerOne))) c.DrawRoundRect(new SKRect(24, 88, 72, 98), 4, 4, cuff);
         using (var cuffLine = Ink.Stroke(Palette.Ink, 3.2f)) c.DrawRoundRect(new SKRect(24, 88, 72, 98), 4, 4, cuffLine);
         c.Restore();
     }

@@ -25,6 +25,9 @@ public sealed class MatchArt
         Hand = ArtCache.Get("hand", world, p =>
             SpriteFactory.Create("tutorial hand", HandHeightUnits * HandArt.Aspect, HandHeightUnits, p,
                 (c, _) => HandArt.Draw(c, HandHeightUnits * HandArt.Aspect, HandHeightUnits)));
+        Player2Hand = ArtCache.Get("hand.player2", world, p =>
+            SpriteFactory.Create("tutorial hand of player 2", HandHeightUnits * HandArt.Aspect, HandHeightUnits, p,
+                (c, _) => HandArt.Draw(c, HandHeightUnits * HandArt.Aspect, HandHeightUnits, isPlayerOne: false)));
         float stripWidth = WinnerStripHeight * 0.5635359f;
         WinnerStrip = ArtCache.Get("winner", ui * 0.5f, p =>
             SpriteFactory.Create("winner ribbon", stripWidth, WinnerStripHeight, p, (c, _) => WinnerArt.Draw(c, stripWidth, WinnerStripHeight)));
@@ -39,6 +42,9 @@ public sealed class MatchArt
     public Sprite ReplayIcon { get; }
     public Sprite PlayIcon { get; }
     public Sprite Hand { get; }
+
+    /// <summary>The same hand with player 2's cuff.</summary>
+    public Sprite Player2Hand { get; }
     public Sprite WinnerStrip { get; }
 
     private static Sprite Icon(string key, float ppu, Action<SKCanvas, float> draw) =>

@@ -66,6 +66,7 @@ public static class InGameScreen
             screen.countdownText = CountdownDigit(kit, root);
         }
 
+        canvas.GameObject.AddComponent<PauseKeys>().screen = screen;
         screen.pausePanel = PausePanel(kit, art, root, screen);
         screen.endGamePanel = GameOverPanel(kit, art, root, screen, tableMode);
         return canvas;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DuoArcade.Engine.Core;
+using DuoArcade.Engine.Rendering;
 using DuoArcade.Engine.Tweens;
 using DuoArcade.Game.Core;
 
@@ -136,6 +137,8 @@ public abstract class HandOverlay : Component
             return null;
         }
         var hand = template.Instantiate(Runtime, Transform);
+        var player2Picture = GameResources.Instance?.player2TutorialHand;
+        if (!isPlayerOne && player2Picture != null && hand.GetComponent<SpriteRenderer>() is { } picture) picture.Sprite = player2Picture;
         float templateScale = hand.Transform.LocalScale.X;
         if (isPlayerOne || Row.CapturesScaleForBothPlayers) initialScale = templateScale;
         hand.Transform.LocalScale *= Row.StartScale;

@@ -80,6 +80,20 @@ public class TennisPaddleTests
     }
 
     [Fact]
+    public void EachTutorialHandWearsItsPlayersColourAndATip()
+    {
+        using var match = new TennisMatch();
+        var tutorial = match.Manager.tutorial!;
+        var resources = match.Geometry;
+        var picture = (bool isPlayerOne) => (isPlayerOne ? tutorial.player1TutorialHand : tutorial.player2TutorialHand)!
+            .GetComponent<DuoArcade.Engine.Rendering.SpriteRenderer>()!.Sprite;
+        Assert.NotSame(resources.player2TutorialHand, picture(true));
+        Assert.Same(resources.player2TutorialHand, picture(false));
+        Assert.NotNull(tutorial.player1TutorialTip);
+        Assert.NotNull(tutorial.player2TutorialTip);
+    }
+
+    [Fact]
     public void PausingIgnoresPaddleInput()
     {
         using var match = new TennisMatch();
