@@ -63,7 +63,16 @@ public sealed class TennisPlayerController : Component
         if (!PlayerTouches.TryGetMoved(Runtime, isPlayerOne, out var touch)) return;
         touchPos = PlayerTouches.WorldPoint(Runtime, touch);
         manager.tutorial?.DeactivateTutorial(isPlayerOne);
-        Transform.Position = new Vector3(Transform.Position.X, touchPos.Y, 0);
+        Transform.Position = new Vector3(Transform.Position.X, InsideCourt(touchPos.Y), 0);
+    }
+
+    /// <summary>The highest and lowest paddle centre that keeps the whole paddle on the court.</summary>
+    private static float InsideCourt(float y)
+    {
+        var r = GameResources.Instance;
+        if (r == null) return y;
+        float half = TennisArt.PaddleHeight / 2f;
+        return Math.Clamp(y, r.screenBottomPoint + half, MathF.Max(r.screenBottomPoint + half, r.screenTopPoint - half));
     }
 
     private void FollowBall(TennisGameManager manager)
@@ -72,7 +81,7 @@ public sealed class TennisPlayerController : Component
         var ballPos = manager.ball.Transform.Position;
         botDifficulty = ballPos.X > 0 ? Runtime.Random.Range(3f, 8f) : Runtime.Random.Range(1f, 3f);
         var p = Transform.Position;
-        var target = new Vector3(p.X, ballPos.Y, p.Z);
+        var target = new Vector3(p.X, InsideCourt(ballPos.Y), p.Z);
         Transform.Position = Vector3.Lerp(p, target, Math.Clamp(Time.DeltaTime * botDifficulty, 0f, 1f));
     }
 

@@ -93,6 +93,22 @@ public class TennisPaddleTests
         Assert.NotNull(tutorial.player2TutorialTip);
     }
 
+    [Theory]
+    [InlineData(4.9f, 5f - 2.1f / 2f)]
+    [InlineData(-4.99f, -5f + 2.1f / 2f)]
+    [InlineData(1f, 1f)]
+    public void APaddleStaysWhollyOnTheCourtWhateverTheFinger(float fingerY, float paddleY)
+    {
+        using var match = new TennisMatch();
+        var p = match.ScreenPoint(-4, 0);
+        match.Host.TouchDown(1, p.X, p.Y);
+        match.Host.Step();
+        var to = match.ScreenPoint(-4, fingerY);
+        match.Host.TouchMove(1, to.X, to.Y);
+        match.Host.Step();
+        Assert.Equal(paddleY, match.Manager.player1!.Transform.Position.Y, 2);
+    }
+
     [Fact]
     public void PausingIgnoresPaddleInput()
     {
