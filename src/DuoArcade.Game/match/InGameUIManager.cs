@@ -32,6 +32,12 @@ public abstract class InGameUIManager : Component
     public UILabel? player1Score;
     public UILabel? player2Score;
     public UILabel? endGameInfo;
+
+    /// <summary>The final score under the result, in games that keep scores.</summary>
+    public UILabel? finalScoreText;
+
+    /// <summary>In a match against the computer: who won, in the player's own terms.</summary>
+    public UILabel? playerTermsText;
     public InGamePanels currentPanel;
 
     /// <summary>The banner that tells a player it is their turn (turn games), one per player.</summary>
@@ -164,8 +170,26 @@ public abstract class InGameUIManager : Component
             player1WonText?.SetActive(isFirstPlayer);
             player2WonText?.SetActive(!isFirstPlayer);
         }
+        ShowFinalScore();
+        ShowPlayerTerms(isFirstPlayer, isDraw);
         GameWonEffect(isFirstPlayer);
         ActivatePanel(InGamePanels.GameOver);
+    }
+
+    private void ShowFinalScore()
+    {
+        if (finalScoreText == null) return;
+        bool keepsScores = match != null && player1Score != null;
+        finalScoreText.GameObject.SetActive(keepsScores);
+        if (keepsScores) finalScoreText.Text = $"{match!.Player1Points} – {match.Player2Points}";
+    }
+
+    private void ShowPlayerTerms(bool isFirstPlayer, bool isDraw)
+    {
+        if (playerTermsText == null) return;
+        bool againstComputer = !isDraw && (PlayerprefsManager.Instance?.IsPlayingWithBots ?? false);
+        playerTermsText.GameObject.SetActive(againstComputer);
+        if (againstComputer) playerTermsText.Text = Translate(isFirstPlayer ? "You Won!" : "The Computer Won");
     }
 
     /// <summary>A full-height strip on the winner's edge, pushed out by a hundredth of the screen width.</summary>

@@ -61,6 +61,25 @@ public class RoundFlowTests
         Assert.Equal(LanguageLocalization.Instance!.ConvertText("Player 2 Won"), match.Screen.endGameInfo!.Text);
     }
 
+    [Theory]
+    [InlineData(true, true, "You Won!")]
+    [InlineData(true, false, "The Computer Won")]
+    [InlineData(false, true, null)]
+    public void TheGameOverCardShowsTheFinalScoreAndAgainstTheComputerWhoWonInThePlayersTerms(bool withBot, bool playerOneWins, string? terms)
+    {
+        var store = new DuoArcade.Engine.Storage.MemoryStore();
+        store.SetString("LANGUAGE", "DE");
+        using var match = new MatchHost(FixtureGame.TurnScene, withBot, store, extra: new FixtureGame(MatchStart.Turn));
+        Manager.Score(true);
+        Manager.Score(false);
+        Manager.Score(false);
+        Manager.GameEnd(playerOneWins);
+        Assert.Equal("1 – 2", match.Screen.finalScoreText!.Text);
+        Assert.Equal(terms != null, match.Screen.playerTermsText!.GameObject.ActiveSelf);
+        if (terms != null) Assert.Equal(LanguageLocalization.Instance!.ConvertText(terms), match.Screen.playerTermsText.Text);
+        if (terms != null) Assert.NotEqual(terms, match.Screen.playerTermsText.Text);
+    }
+
     [Fact]
     public void TheDrawFormReachesTheScreenAndTheReport()
     {
