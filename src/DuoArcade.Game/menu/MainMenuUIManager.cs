@@ -289,7 +289,8 @@ public sealed class MainMenuUIManager : Component
 
     /// <summary>
     /// A short grid is widened to the window plus the slide, so the scroll window never pulls it back while it
-    /// slides in, and a long one to all its columns.
+    /// slides in, and a long one to all its columns. A grid whose columns fit the window does not scroll at all:
+    /// it has one resting place, where it slid in, whatever pointer drags across it.
     /// </summary>
     private void KeepGridSlidable()
     {
@@ -297,6 +298,8 @@ public sealed class MainMenuUIManager : Component
         float window = gamesWindow?.Width ?? 0f;
         float wanted = MathF.Max(gridLayoutGroup.PreferredWidth, window + SlideDistance);
         if (MathF.Abs(gamesParent.Width - wanted) > 0.5f) gamesParent.SetSizeWithCurrentAnchors(RectAxis.Horizontal, wanted);
+        var scroll = gamesWindow?.GetComponent<ScrollArea>();
+        if (scroll != null) scroll.Horizontal = gridLayoutGroup.PreferredWidth > window;
     }
 
     private static string Translate(string key) => LanguageLocalization.Instance?.ConvertText(key) ?? key;

@@ -123,4 +123,42 @@ public class GameGridTests
         Assert.All(pictures, Assert.NotNull);
         Assert.Equal(pictures.Count, pictures.Distinct().Count());
     }
+
+    [Theory]
+    [InlineData(0.2f, 10)]
+    [InlineData(1.5f, 30)]
+    [InlineData(3f, 4)]
+    public void AGridThatFitsTheWindowSettlesWhereItSlidInAfterAnyDrag(float dragAfter, int dragFrames)
+    {
+        float Rest(bool drag)
+        {
+            using var menu = new MenuHost();
+            menu.Host.StepSeconds(dragAfter);
+            if (drag)
+            {
+                menu.Host.TouchDown(5, 900, 600);
+                menu.Host.Step();
+                for (int i = 1; i <= dragFrames; i++) { menu.Host.TouchMove(5, 900 + i * 8, 600); menu.Host.Step(); }
+                menu.Host.TouchUp(5, 900 + dragFrames * 8, 600);
+            }
+            else
+            {
+                menu.Host.Step(dragFrames + 1);
+            }
+            menu.Host.StepSeconds(4f);
+            return menu.Menu.gamesParent!.AnchoredPosition.X;
+        }
+        Assert.Equal(Rest(drag: false), Rest(drag: true), 1);
+    }
+
+    [Fact]
+    public void AGridLongerThanTheWindowScrolls()
+    {
+        using var menu = new MenuHost();
+        var scroll = menu.Menu.gamesWindow!.GetComponent<DuoArcade.Engine.UI.ScrollArea>()!;
+        Assert.False(scroll.Horizontal);
+        menu.UseCatalogue(Enum.GetValues<GameType>().Select(t => Entry(t, GameCategory.Sport)).ToArray());
+        menu.Host.Step();
+        Assert.True(scroll.Horizontal);
+    }
 }
