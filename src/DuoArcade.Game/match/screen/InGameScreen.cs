@@ -160,9 +160,9 @@ public static class InGameScreen
         var card = kit.Face(panel.Transform, "Card", Palette.Paper, Centre, new Vector2(0, 60), new Vector2(820, 480), 48);
         var t = card.Transform;
         var row = new Vector2(0.5f, 0f);
-        screen.endGameInfo = kit.Label(t, "Result", "", row, new Vector2(0, 50), new Vector2(760, 130), 86, Palette.Ink, translate: false);
-        screen.finalScoreText = kit.Label(t, "FinalScore", "", row, new Vector2(0, 136), new Vector2(760, 70), 60, Palette.InkSoft, translate: false);
-        screen.playerTermsText = kit.Label(t, "PlayerTerms", "", row, new Vector2(0, 200), new Vector2(760, 56), 40, Palette.InkSoft, translate: false);
+        screen.endGameInfo = kit.Label(t, "Result", "", row, new Vector2(0, 36), new Vector2(760, 120), 86, Palette.Ink, translate: false);
+        screen.finalScoreText = kit.Label(t, "FinalScore", "", row, new Vector2(0, 160), new Vector2(760, 64), 56, Palette.InkSoft, translate: false);
+        screen.playerTermsText = kit.Label(t, "PlayerTerms", "", row, new Vector2(0, 226), new Vector2(760, 50), 38, Palette.InkSoft, translate: false);
         kit.Button(t, "HomeButton", "Home", art.HomeIcon, Palette.Player1, row, new Vector2(-170, 320), new Vector2(320, 116), screen.HomeButtonPressed);
         kit.Button(t, "RematchButton", "Rematch", art.ReplayIcon, Palette.Orange, row, new Vector2(170, 320), new Vector2(320, 116), screen.RematchButtonPressed);
         panel.SetActive(false);
