@@ -154,6 +154,7 @@ internal sealed unsafe class DeviceInput : IDisposable
 
     private void Finger(SDL_EventType type, in SDL_TouchFingerEvent f)
     {
+        _input.UsesTouchScreen = true;
         ulong device = (ulong)f.touchID, finger = (ulong)f.fingerID;
         float x = f.x * DrawableSize.X, y = f.y * DrawableSize.Y;
         var position = ToView(x, y);

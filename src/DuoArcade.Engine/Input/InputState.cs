@@ -46,6 +46,9 @@ public sealed class InputState
     /// <summary>The back key (Escape, or a device's back button) was pressed since the last frame.</summary>
     public bool BackPressed { get; private set; }
 
+    /// <summary>Whether a touch screen is in use (the host sets it once a real finger has touched), so hints can name keys otherwise.</summary>
+    public bool UsesTouchScreen { get; set; }
+
     /// <summary>The primary pointer: the earliest finger still listed this frame.</summary>
     public bool PointerHeld => _touches.Count > 0 && _touches[0].Phase is not (TouchPhase.Ended or TouchPhase.Canceled);
 

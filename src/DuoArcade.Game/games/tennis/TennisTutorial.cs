@@ -12,6 +12,8 @@ public sealed class TennisTutorial : HandOverlay
 
     protected override string TipText => "Slide up and down to move your paddle";
 
+    protected override string KeyHint(bool isPlayerOne) => isPlayerOne ? "W / S" : "↑ / ↓";
+
     protected override bool IsPlayingWithBots => TennisGameManager.Instance?.isPlayingWithBots ?? base.IsPlayingWithBots;
 
     /// <summary>Each hand starts a third of the screen above (player 2: below) its paddle and sweeps to the other third.</summary>

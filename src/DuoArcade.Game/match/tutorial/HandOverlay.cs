@@ -40,6 +40,9 @@ public abstract class HandOverlay : Component
     /// <summary>The English key of the tip under each hand, or null for a hand without one.</summary>
     protected virtual string? TipText => null;
 
+    /// <summary>The keys that do the gesture for the player ("W / S"), named in the tip when no touch screen is in use.</summary>
+    protected virtual string? KeyHint(bool isPlayerOne) => null;
+
     /// <summary>Whether player 2 is the bot; read from the settings unless the game knows better.</summary>
     protected virtual bool IsPlayingWithBots => PlayerprefsManager.Instance?.IsPlayingWithBots ?? false;
 
@@ -80,7 +83,8 @@ public abstract class HandOverlay : Component
         hand.Transform.Rotation = Angles.AboutZ(isPlayerOne ? Row.Player1Turn : Row.Player2Turn);
         StartMotion(hand, to);
         if (isPlayerOne) player1TutorialHand = hand; else player2TutorialHand = hand;
-        if (TipText != null && Tip(isPlayerOne) == null) SetTip(isPlayerOne, TutorialTip.Make(GameObject, isPlayerOne, TipText));
+        if (TipText != null && Tip(isPlayerOne) == null)
+            SetTip(isPlayerOne, TutorialTip.Make(GameObject, isPlayerOne, TipText, Runtime.Input.UsesTouchScreen ? null : KeyHint(isPlayerOne)));
         OnHandShown(isPlayerOne, hand);
         return hand;
     }

@@ -12,9 +12,10 @@ namespace DuoArcade.Game.Match.Tutorial;
 /// </summary>
 public static class TutorialTip
 {
-    private const float Width = 6.4f, Height = 0.8f;
+    private const float Width = 7.4f, Height = 0.8f;
 
-    public static GameObject? Make(GameObject parent, bool isPlayerOne, string englishText)
+    /// <summary>The tip for one player; <paramref name="keys"/>, when given, follows the translated text ("… · W / S").</summary>
+    public static GameObject? Make(GameObject parent, bool isPlayerOne, string englishText, string? keys = null)
     {
         var r = GameResources.Instance;
         if (r == null) return null;
@@ -37,7 +38,8 @@ public static class TutorialTip
         pill.FillColor = Palette.Ink.WithAlpha(0.55f);
         pill.SortingOrder = SharedArt.OverlayOrder - 1;
         var text = tip.AddComponent<WorldText>();
-        text.Text = LanguageLocalization.Instance?.ConvertText(englishText) ?? englishText;
+        string line = LanguageLocalization.Instance?.ConvertText(englishText) ?? englishText;
+        text.Text = keys == null ? line : $"{line} · {keys}";
         text.FontSize = 0.36f;
         text.Color = Color.White;
         text.BoxSize = new Vector2(Width - 0.4f, Height);

@@ -89,8 +89,21 @@ public class TennisPaddleTests
             .GetComponent<DuoArcade.Engine.Rendering.SpriteRenderer>()!.Sprite;
         Assert.NotSame(resources.player2TutorialHand, picture(true));
         Assert.Same(resources.player2TutorialHand, picture(false));
-        Assert.NotNull(tutorial.player1TutorialTip);
-        Assert.NotNull(tutorial.player2TutorialTip);
+        string Tip(bool isPlayerOne) => (isPlayerOne ? tutorial.player1TutorialTip : tutorial.player2TutorialTip)!
+            .GetComponent<DuoArcade.Engine.Rendering.WorldText>()!.Text;
+        Assert.Equal("Slide up and down to move your paddle · W / S", Tip(true));
+        Assert.EndsWith("↑ / ↓", Tip(false));
+    }
+
+    [Fact]
+    public void OnATouchScreenTheTipNamesNoKeys()
+    {
+        using var match = new TennisMatch();
+        match.Host.Input.UsesTouchScreen = true;
+        match.Screen.RematchButtonPressed();
+        match.Host.Step(2);
+        var tip = match.Manager.tutorial!.player1TutorialTip!.GetComponent<DuoArcade.Engine.Rendering.WorldText>()!.Text;
+        Assert.Equal("Slide up and down to move your paddle", tip);
     }
 
     [Theory]
