@@ -129,6 +129,7 @@ internal sealed class Bidi
     /// <summary>Pairs every isolate initiator with the PDI that closes it, -1 where there is none.</summary>
     private void MatchIsolates(ReadOnlySpan<BidiClass> classes)
     {
+        // The sequence buffer is free until the run sequences are built: it holds the open initiators meanwhile.
         int open = 0;
         for (int i = 0; i < classes.Length; i++)
         {
@@ -251,7 +252,10 @@ internal sealed class Bidi
                 if (!IsRemoved(classes[i])) _sequence[length++] = i;
             int last = _runLast[run];
             if (!IsIsolateInitiator(classes[last]) || _matchingPdi[last] < 0) return length;
-            run = _runOf[_matchingPdi[last]];
+            int next = _runOf[_matchingPdi[last]];
+            // A matched PDI always starts a later run; the check keeps a broken invariant from looping forever.
+            if (next <= run) return length;
+            run = next;
         }
     }
 
