@@ -27,6 +27,7 @@ internal sealed class Bidi
     private int[] _sequence = Array.Empty<int>();
     private long[] _pairs = Array.Empty<long>();
     private int _runCount;
+    private int _depth, _overflowIsolates, _overflowEmbeddings, _validIsolates;
 
     /// <summary>
     /// Resolves a level per character (even: left to right, odd: right to left) into <paramref name="levels"/>.
@@ -157,76 +158,98 @@ internal sealed class Bidi
         return BidiClass.ON;
     }
 
+    /// <summary>X1–X8: the level of each character under the embeddings, overrides and isolates around it.</summary>
     private void ResolveExplicit(ReadOnlySpan<BidiClass> classes, int paragraphLevel, Span<byte> levels)
     {
-        int depth = 1, overflowIsolates = 0, overflowEmbeddings = 0, validIsolates = 0;
+        _depth = 1;
+        _overflowIsolates = _overflowEmbeddings = _validIsolates = 0;
         _stack[0] = new Embedding((byte)paragraphLevel, BidiClass.ON, false);
         for (int i = 0; i < classes.Length; i++)
         {
             var c = classes[i];
-            var top = _stack[depth - 1];
             switch (c)
             {
                 case BidiClass.RLE or BidiClass.LRE or BidiClass.RLO or BidiClass.LRO:
-                {
-                    levels[i] = top.Level;
-                    int next = c is BidiClass.RLE or BidiClass.RLO ? (top.Level + 1) | 1 : (top.Level + 2) & ~1;
-                    if (next <= MaxDepth && overflowIsolates == 0 && overflowEmbeddings == 0)
-                    {
-                        var push = c == BidiClass.RLO ? BidiClass.R : c == BidiClass.LRO ? BidiClass.L : BidiClass.ON;
-                        _stack[depth++] = new Embedding((byte)next, push, false);
-                    }
-                    else if (overflowIsolates == 0) overflowEmbeddings++;
+                    levels[i] = Top.Level;
+                    PushEmbedding(c);
                     break;
-                }
                 case BidiClass.RLI or BidiClass.LRI or BidiClass.FSI:
-                {
-                    Assign(i, top, levels);
+                    Assign(i, levels);
                     int end = _matchingPdi[i] >= 0 ? _matchingPdi[i] : classes.Length;
-                    bool rtl = c == BidiClass.RLI || (c == BidiClass.FSI && FirstStrong(classes, i + 1, end) == BidiClass.R);
-                    int next = rtl ? (top.Level + 1) | 1 : (top.Level + 2) & ~1;
-                    if (next <= MaxDepth && overflowIsolates == 0 && overflowEmbeddings == 0)
-                    {
-                        validIsolates++;
-                        _stack[depth++] = new Embedding((byte)next, BidiClass.ON, true);
-                    }
-                    else overflowIsolates++;
+                    PushIsolate(c == BidiClass.RLI || (c == BidiClass.FSI && FirstStrong(classes, i + 1, end) == BidiClass.R));
                     break;
-                }
                 case BidiClass.PDI:
-                    if (overflowIsolates > 0) overflowIsolates--;
-                    else if (validIsolates > 0)
-                    {
-                        overflowEmbeddings = 0;
-                        while (!_stack[depth - 1].Isolate) depth--;
-                        depth--;
-                        validIsolates--;
-                    }
-                    Assign(i, _stack[depth - 1], levels);
+                    PopIsolate();
+                    Assign(i, levels);
                     break;
                 case BidiClass.PDF:
-                    levels[i] = top.Level;
-                    if (overflowIsolates > 0) break;
-                    if (overflowEmbeddings > 0) overflowEmbeddings--;
-                    else if (!top.Isolate && depth >= 2) depth--;
+                    levels[i] = Top.Level;
+                    PopEmbedding();
                     break;
                 case BidiClass.B:
                     levels[i] = (byte)paragraphLevel;
                     break;
                 case BidiClass.BN:
-                    levels[i] = top.Level;
+                    levels[i] = Top.Level;
                     break;
                 default:
-                    Assign(i, top, levels);
+                    Assign(i, levels);
                     break;
             }
         }
     }
 
-    private void Assign(int i, in Embedding embedding, Span<byte> levels)
+    private ref readonly Embedding Top => ref _stack[_depth - 1];
+
+    private void Assign(int i, Span<byte> levels)
     {
-        levels[i] = embedding.Level;
-        if (embedding.Override != BidiClass.ON) _types[i] = embedding.Override;
+        levels[i] = Top.Level;
+        if (Top.Override != BidiClass.ON) _types[i] = Top.Override;
+    }
+
+    private static int NextLevel(int level, bool rightToLeft) => rightToLeft ? (level + 1) | 1 : (level + 2) & ~1;
+
+    private void PushEmbedding(BidiClass c)
+    {
+        int next = NextLevel(Top.Level, c is BidiClass.RLE or BidiClass.RLO);
+        if (next <= MaxDepth && _overflowIsolates == 0 && _overflowEmbeddings == 0)
+        {
+            var push = c == BidiClass.RLO ? BidiClass.R : c == BidiClass.LRO ? BidiClass.L : BidiClass.ON;
+            _stack[_depth++] = new Embedding((byte)next, push, false);
+        }
+        else if (_overflowIsolates == 0) _overflowEmbeddings++;
+    }
+
+    private void PushIsolate(bool rightToLeft)
+    {
+        int next = NextLevel(Top.Level, rightToLeft);
+        if (next <= MaxDepth && _overflowIsolates == 0 && _overflowEmbeddings == 0)
+        {
+            _validIsolates++;
+            _stack[_depth++] = new Embedding((byte)next, BidiClass.ON, true);
+        }
+        else _overflowIsolates++;
+    }
+
+    /// <summary>A PDI closes its isolate and every embedding opened inside it.</summary>
+    private void PopIsolate()
+    {
+        if (_overflowIsolates > 0) _overflowIsolates--;
+        else if (_validIsolates > 0)
+        {
+            _overflowEmbeddings = 0;
+            while (!Top.Isolate) _depth--;
+            _depth--;
+            _validIsolates--;
+        }
+    }
+
+    /// <summary>A PDF closes the innermost embedding, never an isolate.</summary>
+    private void PopEmbedding()
+    {
+        if (_overflowIsolates > 0) return;
+        if (_overflowEmbeddings > 0) _overflowEmbeddings--;
+        else if (!Top.Isolate && _depth >= 2) _depth--;
     }
 
     /// <summary>Maximal stretches of one level, the removed characters skipped.</summary>
