@@ -12,6 +12,7 @@ internal sealed class TextLayouter
 {
     private readonly FontCatalog _fonts;
     private readonly HarfBuzzSharp.Buffer _buffer = new();
+    private readonly Bidi _bidi = new();
 
     public TextLayouter(FontCatalog fonts) => _fonts = fonts;
 
@@ -64,6 +65,7 @@ internal sealed class TextLayouter
             CodePoints = new int[length];
             Scripts = new TextScript[length];
             Fonts = new FontFace?[length];
+            Classes = new BidiClass[length];
             Levels = new byte[length];
             Advances = new float[length];
             for (int i = 0; i < length; i++)
@@ -72,9 +74,16 @@ internal sealed class TextLayouter
                 if (char.IsHighSurrogate(c) && i + 1 < length && char.IsLowSurrogate(text[start + i + 1]))
                 {
                     CodePoints[i] = char.ConvertToUtf32(c, text[start + i + 1]);
+                    Classes[i] = BidiData.ClassOf(CodePoints[i]);
+                    // The second half repeats the class: every bidi rule resolves two equal neighbours alike.
+                    Classes[i + 1] = Classes[i];
                     CodePoints[++i] = -1;
                 }
-                else CodePoints[i] = c == '\t' ? ' ' : c;
+                else
+                {
+                    CodePoints[i] = c == '\t' ? ' ' : c;
+                    Classes[i] = BidiData.ClassOf(c);
+                }
             }
         }
 
@@ -85,6 +94,8 @@ internal sealed class TextLayouter
         public int[] CodePoints { get; }
         public TextScript[] Scripts { get; }
         public FontFace?[] Fonts { get; }
+        /// <summary>Bidi class per UTF-16 index, of the text as written (a tab is a segment separator).</summary>
+        public BidiClass[] Classes { get; }
         public byte[] Levels { get; }
         public float[] Advances { get; }
         public int ParagraphLevel { get; set; }
@@ -120,14 +131,8 @@ internal sealed class TextLayouter
         return null;
     }
 
-    private static void ResolveDirections(Paragraph p)
-    {
-        int n = p.Length;
-        var types = new Bidi.Type[n];
-        for (int i = 0; i < n; i++) types[i] = p.CodePoints[i] < 0 ? Bidi.Type.NSM : Bidi.TypeOf(p.CodePoints[i]);
-        p.ParagraphLevel = Bidi.IsRightToLeftParagraph(types) ? 1 : 0;
-        Bidi.ResolveLevels(types, p.ParagraphLevel, p.Levels);
-    }
+    private void ResolveDirections(Paragraph p) =>
+        p.ParagraphLevel = _bidi.ResolveParagraph(p.Classes, p.CodePoints, -1, p.Levels);
 
     /// <summary>Advance of every character (a ligature's width goes to its first character), for line breaking.</summary>
     private void MeasureAdvances(Paragraph p)
@@ -210,6 +215,7 @@ internal sealed class TextLayouter
         int visibleEnd = end;
         while (visibleEnd > start && IsSpaceAt(p, visibleEnd - 1)) visibleEnd--;
         bool rtl = p.ParagraphLevel == 1;
+        Bidi.ResolveLine(p.Classes.AsSpan(start, end - start), p.Levels.AsSpan(start, end - start), p.ParagraphLevel);
         if (visibleEnd == start) return new TextLine(p.Start + start, end - start, 0f, rtl, Array.Empty<GlyphRun>(), null);
 
         var pieces = new List<(int Start, int Length, byte Level)>();

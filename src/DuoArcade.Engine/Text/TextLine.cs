@@ -22,7 +22,7 @@ public sealed class TextLine
     /// <summary>Width without trailing spaces, reference units.</summary>
     public float Width { get; }
 
-    /// <summary>The paragraph reads right to left (its first strong character is Arabic).</summary>
+    /// <summary>The paragraph reads right to left: its first strong character outside isolates is Arabic, Hebrew or a right-to-left mark.</summary>
     public bool RightToLeft { get; }
 
     public IReadOnlyList<GlyphRun> Runs { get; }

@@ -49,6 +49,40 @@ public class ShapingTests
     }
 
     [Fact]
+    public void BracketsAroundLatinInAnArabicLineStayWithTheLatinText()
+    {
+        var line = TextEngine.Shared.Layout("اضغط Shift (Left)", Style).Lines.Single();
+        Assert.True(line.RightToLeft);
+        Assert.All(new[] { 5, 11, 16 }, i => Assert.False(RunOf(line, i).RightToLeft));
+        var closing = RunOf(line, 16);
+        Assert.True(RunOf(line, 11).Left <= closing.Left);
+        Assert.True(closing.Left + closing.Width <= RunOf(line, 0).Left, "the Latin part should be left of the Arabic word");
+    }
+
+    [Fact]
+    public void BracketsAroundArabicInALatinLineStayAroundTheArabicWord()
+    {
+        var line = TextEngine.Shared.Layout("Score (النتيجة): 3", Style).Lines.Single();
+        Assert.False(line.RightToLeft);
+        Assert.False(RunOf(line, 6).RightToLeft);
+        Assert.False(RunOf(line, 14).RightToLeft);
+        Assert.True(RunOf(line, 7).RightToLeft);
+        var screenOrder = new[] { 0, 6, 7, 14, 17 }.Select(i => RunOf(line, i).Left).ToArray();
+        Assert.Equal(screenOrder.Order(), screenOrder);
+        Assert.True(RunOf(line, 6).Left + RunOf(line, 6).Width <= RunOf(line, 7).Left);
+    }
+
+    [Theory]
+    [InlineData("\u200FPlayer 1", true)] // right-to-left mark
+    [InlineData("\u061CPlayer 1", true)] // Arabic letter mark
+    [InlineData("\u200Eاللاعب 1", false)] // left-to-right mark
+    [InlineData("\u2067Player\u2069 فاز", true)] // the first strong character outside an isolate decides
+    public void DirectionMarksDecideTheLineDirection(string text, bool rightToLeft) =>
+        Assert.Equal(rightToLeft, TextEngine.Shared.Layout(text, Style).Lines.Single().RightToLeft);
+
+    private static GlyphRun RunOf(TextLine line, int index) => line.Runs.Single(r => index >= r.Start && index < r.Start + r.Length);
+
+    [Fact]
     public void CharactersTheDisplayFontLacksComeFromNotoSans()
     {
         var runs = TextEngine.Shared.Layout("AƐB", Style).Lines.Single().Runs;
