@@ -7,7 +7,8 @@ namespace DuoArcade.Game.Core;
 /// <summary>
 /// Sound effects and music. Every sound has its own channel (a source with one clip), so one kind of sound
 /// never overlaps itself while different kinds play together. Channels with a clip list get a random entry
-/// before each play.
+/// before each play. The music plays at its full level on screens without a match and steps down smoothly while a
+/// match screen is open, so that the game's own sounds stand clear of it.
 /// </summary>
 public sealed class SoundManager : Component
 {
@@ -19,6 +20,7 @@ public sealed class SoundManager : Component
 
     private readonly AudioSource?[] _channels = new AudioSource?[ChannelCount];
     private readonly IReadOnlyList<AudioClip>?[] _clipLists = new IReadOnlyList<AudioClip>?[ChannelCount];
+    private int _openMatchScreens;
 
     /// <summary>The clip list of <see cref="SoundTypes.TennisBallCollideStick"/>; Pool balls use it for their own clicks.</summary>
     public IReadOnlyList<AudioClip> tennisBallcollideWithStickclips => _clipLists[(int)SoundTypes.TennisBallCollideStick] ?? Array.Empty<AudioClip>();
@@ -39,6 +41,7 @@ public sealed class SoundManager : Component
             var source = GameObject.CreateChild(SoundBank.ChannelName(type)).AddComponent<AudioSource>();
             source.Clip = bank.Clip(type);
             source.Loop = SoundBank.Loops(type);
+            source.Volume = SoundMix.ChannelVolume(type);
             _channels[i] = source;
             var variants = bank.Variants(type);
             if (variants.Count > 0) _clipLists[i] = variants;
@@ -46,8 +49,24 @@ public sealed class SoundManager : Component
         mainBgMusic = GameObject.CreateChild("mainBgMusic").AddComponent<AudioSource>();
         mainBgMusic.Clip = bank.Music();
         mainBgMusic.Loop = true;
-        mainBgMusic.Volume = 0.55f;
+        mainBgMusic.Volume = SoundMix.MusicVolume(underMatch: false);
         mainBgMusic.Mute = PlayerprefsManager.Instance?.IsMusicMuted ?? false;
+    }
+
+    /// <summary>A match screen appeared: the music steps down under its sounds (counted, so that a rematch's old and new screens may overlap).</summary>
+    public void MatchScreenOpened() => _openMatchScreens++;
+
+    /// <summary>A match screen went away: with none left, the music comes back up.</summary>
+    public void MatchScreenClosed() => _openMatchScreens = Math.Max(0, _openMatchScreens - 1);
+
+    /// <summary>Moves the music's level towards the level for what is on screen, on real time so a pause does not hold it.</summary>
+    protected override void Update()
+    {
+        if (mainBgMusic == null) return;
+        float target = SoundMix.MusicVolume(underMatch: _openMatchScreens > 0);
+        float step = Runtime.Time.UnscaledDeltaTime / SoundMix.MusicLevelChangeSeconds;
+        float current = mainBgMusic.Volume;
+        if (current != target) mainBgMusic.Volume = current < target ? Math.Min(target, current + step) : Math.Max(target, current - step);
     }
 
     /// <summary>The channel of a sound type (null for a value outside the table).</summary>

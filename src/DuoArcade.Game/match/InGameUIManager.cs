@@ -54,6 +54,10 @@ public abstract class InGameUIManager : Component
     /// <summary>Seconds a health bar takes to fill to a new score.</summary>
     public const float HealthFillSeconds = 0.5f;
 
+    protected override void OnEnable() => SoundManager.Instance?.MatchScreenOpened();
+
+    protected override void OnDisable() => SoundManager.Instance?.MatchScreenClosed();
+
     protected override void Start()
     {
         CheckSoundStatus();
