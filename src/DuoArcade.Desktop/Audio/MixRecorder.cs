@@ -12,12 +12,16 @@ internal sealed class MixRecorder : IDisposable
 {
     private const int RingSamples = 1 << 18;
 
+    /// <summary>How often the file's header is brought up to date, so that a killed run leaves a playable file.</summary>
+    private const long FlushFrames = AudioOutput.SampleRate;
+
     private readonly float[] _ring = new float[RingSamples];
     private readonly WavWriter _writer;
     private readonly Log _log;
     private long _written;
     private long _read;
     private long _dropped;
+    private long _flushedFrames;
     private bool _failed, _droppedLogged, _fullLogged;
 
     private MixRecorder(WavWriter writer, Log log)
@@ -69,6 +73,11 @@ internal sealed class MixRecorder : IDisposable
             {
                 _writer.Write(_ring.AsSpan(at, first));
                 _writer.Write(_ring.AsSpan(0, (int)available - first));
+                if (_writer.Frames - _flushedFrames >= FlushFrames)
+                {
+                    _writer.Flush();
+                    _flushedFrames = _writer.Frames;
+                }
             }
             catch (IOException e)
             {

@@ -6,7 +6,8 @@ namespace DuoArcade.Desktop.Audio;
 /// <summary>
 /// Streams interleaved stereo float samples at 48 kHz into a WAV file of 32-bit float samples, the mixer's own
 /// format, so what is measured in the file is exactly what the device was given. The sizes in the header are
-/// written on <see cref="Dispose"/>; a file cut short by a crash still holds every sample written so far.
+/// brought up to date by <see cref="Flush"/> and on <see cref="Dispose"/>, so a run that is killed leaves a file
+/// that plays up to its last flush.
 /// </summary>
 internal sealed class WavWriter : IDisposable
 {
@@ -88,17 +89,19 @@ internal sealed class WavWriter : IDisposable
         _file.Write(h);
     }
 
+    /// <summary>Writes the current sizes into the header and pushes everything to the disk.</summary>
+    public void Flush()
+    {
+        long end = _file.Position;
+        _file.Seek(0, SeekOrigin.Begin);
+        WriteHeader();
+        _file.Seek(end, SeekOrigin.Begin);
+        _file.Flush();
+    }
+
     public void Dispose()
     {
-        try
-        {
-            _file.Seek(0, SeekOrigin.Begin);
-            WriteHeader();
-            _file.Flush();
-        }
-        finally
-        {
-            _file.Dispose();
-        }
+        try { Flush(); }
+        finally { _file.Dispose(); }
     }
 }
