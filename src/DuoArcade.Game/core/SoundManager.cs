@@ -7,8 +7,8 @@ namespace DuoArcade.Game.Core;
 /// <summary>
 /// Sound effects and music. Every sound has its own channel (a source with one clip), so one kind of sound
 /// never overlaps itself while different kinds play together. Channels with a clip list get a random entry
-/// before each play. The music plays at its full level on screens without a match and steps down smoothly while a
-/// match screen is open, so that the game's own sounds stand clear of it.
+/// before each play. The music plays at its full level on the menu, on a paused match and on the result, and steps
+/// down smoothly while a match is in play, so that the game's own sounds stand clear of it (unless those are muted).
 /// </summary>
 public sealed class SoundManager : Component
 {
@@ -20,7 +20,7 @@ public sealed class SoundManager : Component
 
     private readonly AudioSource?[] _channels = new AudioSource?[ChannelCount];
     private readonly IReadOnlyList<AudioClip>?[] _clipLists = new IReadOnlyList<AudioClip>?[ChannelCount];
-    private int _openMatchScreens;
+    private int _playHolds;
 
     /// <summary>The clip list of <see cref="SoundTypes.TennisBallCollideStick"/>; Pool balls use it for their own clicks.</summary>
     public IReadOnlyList<AudioClip> tennisBallcollideWithStickclips => _clipLists[(int)SoundTypes.TennisBallCollideStick] ?? Array.Empty<AudioClip>();
@@ -49,21 +49,22 @@ public sealed class SoundManager : Component
         mainBgMusic = GameObject.CreateChild("mainBgMusic").AddComponent<AudioSource>();
         mainBgMusic.Clip = bank.Music();
         mainBgMusic.Loop = true;
-        mainBgMusic.Volume = SoundMix.MusicVolume(underMatch: false);
+        mainBgMusic.Volume = SoundMix.MusicVolume(underPlay: false);
         mainBgMusic.Mute = PlayerprefsManager.Instance?.IsMusicMuted ?? false;
     }
 
-    /// <summary>A match screen appeared: the music steps down under its sounds (counted, so that a rematch's old and new screens may overlap).</summary>
-    public void MatchScreenOpened() => _openMatchScreens++;
+    /// <summary>Play is on in a match: the music steps down under its sounds. Counted, so that a rematch's old and new screens may overlap.</summary>
+    public void HoldMusicUnderPlay() => _playHolds++;
 
-    /// <summary>A match screen went away: with none left, the music comes back up.</summary>
-    public void MatchScreenClosed() => _openMatchScreens = Math.Max(0, _openMatchScreens - 1);
+    /// <summary>Play stopped (paused, over, or the screen went away): with no hold left, the music comes back up.</summary>
+    public void ReleaseMusicUnderPlay() => _playHolds = Math.Max(0, _playHolds - 1);
 
     /// <summary>Moves the music's level towards the level for what is on screen, on real time so a pause does not hold it.</summary>
     protected override void Update()
     {
         if (mainBgMusic == null) return;
-        float target = SoundMix.MusicVolume(underMatch: _openMatchScreens > 0);
+        bool soundsPlay = !(PlayerprefsManager.Instance?.IsSoundMuted ?? false);
+        float target = SoundMix.MusicVolume(underPlay: _playHolds > 0 && soundsPlay);
         float step = Runtime.Time.UnscaledDeltaTime / SoundMix.MusicLevelChangeSeconds;
         float current = mainBgMusic.Volume;
         if (current != target) mainBgMusic.Volume = current < target ? Math.Min(target, current + step) : Math.Max(target, current - step);

@@ -1,5 +1,6 @@
 using DuoArcade.Game.Core;
 using DuoArcade.Game.Core.Sounds;
+using DuoArcade.Game.Match;
 
 namespace DuoArcade.Game.Tests.Core;
 
@@ -95,6 +96,29 @@ public class SoundManagerTests
         host.Runtime.Scenes.LoadScene(GameScenes.MainMenu);
         host.StepSeconds(1f);
         Assert.Equal(full, music.Volume);
+    }
+
+    [Fact]
+    public void TheMusicComesBackUpWhilePlayIsPausedOrTheSoundsAreMuted()
+    {
+        using var host = TestGame.Create();
+        host.LoadScene("TennisGame");
+        host.StepSeconds(1f);
+        var sounds = SoundManager.Instance!;
+        var screen = host.Runtime.Scenes.FindAll<InGameUIManager>().Single();
+        float under = sounds.mainBgMusic!.Volume;
+
+        screen.PauseButtonPressed();
+        host.StepSeconds(1f);
+        Assert.Equal(SoundMix.MusicVolume(underPlay: false), sounds.mainBgMusic.Volume);
+
+        screen.PauseButtonPressed();
+        host.StepSeconds(1f);
+        Assert.Equal(under, sounds.mainBgMusic.Volume);
+
+        sounds.SoundMuted(true);
+        host.StepSeconds(1f);
+        Assert.Equal(SoundMix.MusicVolume(underPlay: false), sounds.mainBgMusic.Volume);
     }
 
     [Fact]

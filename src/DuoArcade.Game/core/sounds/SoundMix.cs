@@ -10,11 +10,11 @@ namespace DuoArcade.Game.Core.Sounds;
 /// </summary>
 internal static class SoundMix
 {
-    /// <summary>The music on the menu and on other screens without a match.</summary>
+    /// <summary>The music on the menu, on a paused match and on the result.</summary>
     public const float MusicDb = -6.2f;
 
-    /// <summary>How far the music steps down while a match screen is open, under the game's sounds.</summary>
-    public const float MusicUnderMatchDb = -6.5f;
+    /// <summary>How far the music steps down while a match is in play, under the game's sounds.</summary>
+    public const float MusicUnderPlayDb = -6.5f;
 
     /// <summary>How long the music takes to step down or back up (from full level to silence at the same pace).</summary>
     public const float MusicLevelChangeSeconds = 0.6f;
@@ -38,8 +38,8 @@ internal static class SoundMix
         SoundTypes.BasketBallBounce or SoundTypes.PushSpring or SoundTypes.BuggyShoot or SoundTypes.KnifeThrow or SoundTypes.OloThrow => -5f,
         SoundTypes.BasketBallShoot or SoundTypes.KnifeCrash or SoundTypes.OloSlide or SoundTypes.PushFalling or SoundTypes.TDPathSelect => -6f,
 
-        SoundTypes.ButtonClick => -2f,
-        SoundTypes.Swipe => -6f,
+        SoundTypes.ButtonClick => -1f,
+        SoundTypes.Swipe => -4f,
 
         SoundTypes.BuggyPlayer1Drift or SoundTypes.BuggyPlayer2Drift or SoundTypes.BuggyPlayer1Throttle or SoundTypes.BuggyPlayer2Throttle => -10f,
         _ => -6f,
@@ -48,7 +48,7 @@ internal static class SoundMix
     /// <summary>A channel's source volume (never above 1: the mix only ever turns clips down).</summary>
     public static float ChannelVolume(SoundTypes type) => Volume(ChannelDb(type));
 
-    public static float MusicVolume(bool underMatch) => Volume(MusicDb + (underMatch ? MusicUnderMatchDb : 0f));
+    public static float MusicVolume(bool underPlay) => Volume(MusicDb + (underPlay ? MusicUnderPlayDb : 0f));
 
     private static float Volume(float db) => Math.Min(1f, MathF.Pow(10f, db / 20f));
 }
