@@ -58,8 +58,14 @@ public class CommandLineTests
         Assert.Equal(CommandKind.Sim, c.Kind);
         Assert.Equal(new SimOptions
         {
-            Scene = "PoolGame", Player1 = SimPlayer.Idle, Player2 = SimPlayer.Monkey, Seconds = 12.5f, Seed = 7, Json = true,
-            AudioOut = "mix.wav", Mute = SimMute.Music,
+            Scene = "PoolGame",
+            Player1 = SimPlayer.Idle,
+            Player2 = SimPlayer.Monkey,
+            Seconds = 12.5f,
+            Seed = 7,
+            Json = true,
+            AudioOut = "mix.wav",
+            Mute = SimMute.Music,
         }, c.Sim);
         Assert.Equal((null, SimMute.None), (defaults.AudioOut, defaults.Mute));
         Assert.Equal(SimMute.Sound, Parse("sim --scene A --mute sound").Sim!.Mute);
