@@ -8,8 +8,8 @@ namespace DuoArcade.Desktop.Tests.Audio;
 /// The mix as a player hears it, measured on one-minute recordings made by <c>sim --audio-out</c>: a two-player
 /// Tennis match, the menu with its music alone and the effects gallery. No sample may reach 0.99, the true peak
 /// stays at or under −1 dBFS, the integrated loudness lies between −20 and −14 LUFS, and in the match the music
-/// sits 6 to 12 LU under the effects: the same match recorded once with the music off and once with the sounds
-/// off gives the two parts.
+/// sits 6 to 12 LU under the effects. The same match recorded with the music off gives the effects alone (muting
+/// the music changes nothing else in a seeded run), and taking them from the full mix leaves the music as it played.
 /// </summary>
 [Collection(GameInstancesCollection.Name)]
 public sealed class MixFiguresTests(ITestOutputHelper output) : IDisposable
@@ -47,8 +47,11 @@ public sealed class MixFiguresTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void InAMatchTheMusicSitsWellUnderTheEffects()
     {
-        double effects = Loudness.Integrated(Record("TennisGame", SimPlayer.Monkey, SimMute.Music).Samples, 2);
-        double music = Loudness.Integrated(Record("TennisGame", SimPlayer.Monkey, SimMute.Sound).Samples, 2);
+        var mix = Record("TennisGame", SimPlayer.Monkey).Samples;
+        var effectsAlone = Record("TennisGame", SimPlayer.Monkey, SimMute.Music).Samples;
+        var musicAlone = mix.Zip(effectsAlone, (m, e) => m - e).ToArray();
+
+        double effects = Loudness.Integrated(effectsAlone, 2), music = Loudness.Integrated(musicAlone, 2);
 
         output.WriteLine($"TennisGame: effects {effects:F1} LUFS, music {music:F1} LUFS, music {effects - music:F1} LU under the effects");
         Assert.InRange(effects - music, 6, 12);
