@@ -107,6 +107,7 @@ internal static class CommandLine
                 "--profile" => result with { Profile = NonEmpty(name, value) },
                 "--screenshot" => result with { Screenshot = NonEmpty(name, value) },
                 "--frames" => result with { Frames = IntIn(name, value, 1, 1_000_000) },
+                "--audio-out" => result with { AudioOut = NonEmpty(name, value) },
                 _ => throw Unknown(name, "the window"),
             };
         }
@@ -129,6 +130,8 @@ internal static class CommandLine
                 "--seconds" => result with { Seconds = Seconds(value) },
                 "--seed" => result with { Seed = Int(name, value) },
                 "--json" => result with { Json = true },
+                "--audio-out" => result with { AudioOut = NonEmpty(name, value) },
+                "--mute" => result with { Mute = Mute(value) },
                 _ => throw Unknown(name, "sim"),
             };
         }
@@ -208,6 +211,13 @@ internal static class CommandLine
         "gpu" => RendererChoice.Gpu,
         "cpu" => RendererChoice.Cpu,
         _ => throw new FormatException("--renderer wants gpu or cpu"),
+    };
+
+    private static SimMute Mute(string value) => value switch
+    {
+        "music" => SimMute.Music,
+        "sound" => SimMute.Sound,
+        _ => throw new FormatException("--mute wants music or sound"),
     };
 
     private static SimPlayer Player(string name, string value, params SimPlayer[] allowed)

@@ -26,6 +26,7 @@ internal static class HelpText
           --profile DIR          keep settings and the log in DIR
           --screenshot FILE.png  run some frames, save the last one as PNG and exit
           --frames N             frames to run before the screenshot (default 120)
+          --audio-out FILE.wav   also write everything the audio device plays into FILE.wav
 
         sim options:
           --scene NAME           the scene to play (required)
@@ -34,6 +35,8 @@ internal static class HelpText
           --seconds S            simulated seconds (default 60)
           --seed N               seed (default 1)
           --json                 print one JSON object with the results
+          --audio-out FILE.wav   write the run's mixed sound into FILE.wav (48 kHz stereo, 32-bit float)
+          --mute music|sound     run with the music or the sound effects switched off
 
         bench options:
           --scene NAME           the scene to measure (default EngineBench)

@@ -16,4 +16,6 @@ internal sealed record WindowOptions
     public string? Profile { get; init; }
     public string? Screenshot { get; init; }
     public int Frames { get; init; } = 120;
+    /// <summary>A WAV file that receives everything the audio device plays.</summary>
+    public string? AudioOut { get; init; }
 }

@@ -10,7 +10,7 @@ using DuoArcade.Game.Core;
 
 namespace DuoArcade.Desktop.Hosting;
 
-/// <summary>Starts the windowed game: profile, log, settings, deployment and previews, window, engine, audio, first scene; then runs it.</summary>
+/// <summary>Starts the windowed game: profile, log, settings, deployment and previews, window, engine, audio (and its recording), first scene; then runs it.</summary>
 internal static class GameLauncher
 {
     public static int Run(WindowOptions options)
@@ -55,14 +55,31 @@ internal static class GameLauncher
         }
         runtime.Scenes.LoadScene(scene);
 
-        using var audio = AudioOutput.Open(runtime.Audio.Render, log);
+        // Disposed after the device (declared before it), so the recording holds the device's last buffers.
+        using var recorder = options.AudioOut is string audioOut ? MixRecorder.Open(audioOut, log) : null;
+        using var audio = AudioOutput.Open(Source(runtime, recorder), log);
         if (audio != null)
         {
             runtime.Audio.AttachDevice();
-            window.AfterFrame = () => audio.ReportProblems(log);
+            window.AfterFrame = () =>
+            {
+                audio.ReportProblems(log);
+                recorder?.Drain();
+            };
         }
+        else if (recorder != null) log.Warn("No audio output, so the mix recording stays empty");
         bool ok = window.Run(runtime, platform, options.Screenshot, options.Frames);
         if (runtime.ExceptionCount > 0) log.Warn($"{runtime.ExceptionCount} exception(s) were caught during the run");
         return ok ? 0 : 1;
+    }
+
+    private static SampleSource Source(Runtime runtime, MixRecorder? recorder)
+    {
+        if (recorder == null) return runtime.Audio.Render;
+        return samples =>
+        {
+            runtime.Audio.Render(samples);
+            recorder.Capture(samples);
+        };
     }
 }

@@ -15,13 +15,15 @@ internal static class SimRunner
 {
     private const int ViewWidth = 1920, ViewHeight = 1080;
 
-    /// <summary>Exit code: 0, 1 when an exception was caught inside a frame, 2 for an unknown scene.</summary>
+    /// <summary>Exit code: 0, 1 when an exception was caught inside a frame, 2 for an unknown scene, 3 when the mix could not be recorded.</summary>
     public static int Run(SimOptions options, TextWriter output, TextWriter errors)
     {
         var log = new Log();
         log.AddSink((level, line) => { if (level != LogLevel.Info) errors.WriteLine($"[{level}] {line}"); });
         var store = new MemoryStore();
         store.SetInt(PlayerprefsManager.PlayingWithBotsKey, options.Player2 == SimPlayer.Bot ? 1 : 0);
+        if (options.Mute == SimMute.Music) store.SetInt("IsMusicMuted", 1);
+        if (options.Mute == SimMute.Sound) store.SetInt("IsSoundMuted", 1);
 
         using var host = new HeadlessHost(new RuntimeOptions
         {
@@ -47,8 +49,17 @@ internal static class SimRunner
         int escaped = 0;
         string? firstEscaped = null;
 
+        string? failure = null;
+        using var recording = options.AudioOut == null ? null : SimMixRecording.Open(options.AudioOut, runtime.Audio, out failure);
+        if (failure != null)
+        {
+            errors.WriteLine(failure);
+            return 3;
+        }
+
         var clock = Stopwatch.StartNew();
         host.LoadScene(options.Scene);
+        recording?.RecordFrame();
         for (int frame = 1; frame < frames; frame++)
         {
             try
@@ -63,13 +74,16 @@ internal static class SimRunner
                 firstEscaped ??= $"{e.GetType().Name}: {e.Message}";
                 log.Error($"Exception escaped frame {frame}: {e}");
             }
+            recording?.RecordFrame();
         }
         clock.Stop();
+        recording?.Finish();
+        if (recording?.Failure != null) errors.WriteLine(recording.Failure);
 
         var result = new SimResult(options, Math.Max(1, frames), clock.Elapsed.TotalSeconds, runtime.Scenes.LoadCount,
             tracker, runtime.ExceptionCount + escaped, runtime.FirstExceptionMessage ?? firstEscaped, log.Count);
         if (options.Json) output.WriteLine(result.ToJson());
         else output.Write(result.ToText());
-        return result.ExceptionCount > 0 ? 1 : 0;
+        return result.ExceptionCount > 0 ? 1 : recording?.Failure != null ? 3 : 0;
     }
 }

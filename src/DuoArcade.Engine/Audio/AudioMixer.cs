@@ -20,11 +20,15 @@ public sealed class AudioMixer : IDisposable
     public const int SampleRate = 48000;
     public const int Channels = 2;
 
-    /// <summary>Where the soft limiter starts to bend: quieter sums pass unchanged.</summary>
-    private const float LimiterKnee = 0.9f;
+    /// <summary>Frames between a source's sample and the mixed output: the master limiter's look-ahead (2 ms).</summary>
+    public const int LatencyFrames = MasterLimiter.LookAheadFrames;
+
+    /// <summary>The highest magnitude any output sample reaches (−1.5 dBFS).</summary>
+    public const float Ceiling = MasterLimiter.Ceiling;
 
     private readonly Runtime _runtime;
     private readonly List<AudioVoice> _voices = new(64);
+    private readonly MasterLimiter _limiter = new();
     private float _masterVolume = 1f;
     private bool _deviceAttached;
     private bool _disposed;
@@ -86,8 +90,8 @@ public sealed class AudioMixer : IDisposable
 
     /// <summary>
     /// Fills <paramref name="interleavedStereo"/> (left, right, left, …) with the mix of every playing source and
-    /// advances them by as many frames. Mono clips go to both channels; the sum is soft-limited to ±1.
-    /// Attaches the device if no host did.
+    /// advances them by as many frames. Mono clips go to both channels; the sum passes the master limiter, so it
+    /// comes out <see cref="LatencyFrames"/> later and never beyond ±<see cref="Ceiling"/>. Attaches the device if no host did.
     /// </summary>
     public void Render(Span<float> interleavedStereo)
     {
@@ -107,7 +111,7 @@ public sealed class AudioMixer : IDisposable
                 else voice.MixInto(mix, gain);
             }
             RemoveFinishedOneShots();
-            Limit(mix);
+            _limiter.Process(mix);
         }
     }
 
@@ -173,21 +177,6 @@ public sealed class AudioMixer : IDisposable
     {
         for (int i = _voices.Count - 1; i >= 0; i--)
             if (_voices[i].IsOneShot && !_voices[i].Playing) _voices.RemoveAt(i);
-    }
-
-    /// <summary>Bends samples above the knee smoothly towards ±1 so that loud sums never clip hard.</summary>
-    internal static void Limit(Span<float> samples)
-    {
-        const float range = 1f - LimiterKnee;
-        for (int i = 0; i < samples.Length; i++)
-        {
-            float x = samples[i];
-            float magnitude = MathF.Abs(x);
-            if (magnitude <= LimiterKnee) continue;
-            if (float.IsNaN(x)) { samples[i] = 0f; continue; }
-            float bent = LimiterKnee + range * MathF.Tanh((magnitude - LimiterKnee) / range);
-            samples[i] = MathF.CopySign(MathF.Min(bent, 1f), x);
-        }
     }
 
     public void Dispose()

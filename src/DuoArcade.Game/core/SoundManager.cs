@@ -7,7 +7,8 @@ namespace DuoArcade.Game.Core;
 /// <summary>
 /// Sound effects and music. Every sound has its own channel (a source with one clip), so one kind of sound
 /// never overlaps itself while different kinds play together. Channels with a clip list get a random entry
-/// before each play.
+/// before each play. The music plays at its full level on the menu, on a paused match and on the result, and steps
+/// down smoothly while a match is in play, so that the game's own sounds stand clear of it (unless those are muted).
 /// </summary>
 public sealed class SoundManager : Component
 {
@@ -19,6 +20,7 @@ public sealed class SoundManager : Component
 
     private readonly AudioSource?[] _channels = new AudioSource?[ChannelCount];
     private readonly IReadOnlyList<AudioClip>?[] _clipLists = new IReadOnlyList<AudioClip>?[ChannelCount];
+    private int _playHolds;
 
     /// <summary>The clip list of <see cref="SoundTypes.TennisBallCollideStick"/>; Pool balls use it for their own clicks.</summary>
     public IReadOnlyList<AudioClip> tennisBallcollideWithStickclips => _clipLists[(int)SoundTypes.TennisBallCollideStick] ?? Array.Empty<AudioClip>();
@@ -39,6 +41,7 @@ public sealed class SoundManager : Component
             var source = GameObject.CreateChild(SoundBank.ChannelName(type)).AddComponent<AudioSource>();
             source.Clip = bank.Clip(type);
             source.Loop = SoundBank.Loops(type);
+            source.Volume = SoundMix.ChannelVolume(type);
             _channels[i] = source;
             var variants = bank.Variants(type);
             if (variants.Count > 0) _clipLists[i] = variants;
@@ -46,8 +49,25 @@ public sealed class SoundManager : Component
         mainBgMusic = GameObject.CreateChild("mainBgMusic").AddComponent<AudioSource>();
         mainBgMusic.Clip = bank.Music();
         mainBgMusic.Loop = true;
-        mainBgMusic.Volume = 0.55f;
+        mainBgMusic.Volume = SoundMix.MusicVolume(underPlay: false);
         mainBgMusic.Mute = PlayerprefsManager.Instance?.IsMusicMuted ?? false;
+    }
+
+    /// <summary>Play is on in a match: the music steps down under its sounds. Counted, so that a rematch's old and new screens may overlap.</summary>
+    public void HoldMusicUnderPlay() => _playHolds++;
+
+    /// <summary>Play stopped (paused, over, or the screen went away): with no hold left, the music comes back up.</summary>
+    public void ReleaseMusicUnderPlay() => _playHolds = Math.Max(0, _playHolds - 1);
+
+    /// <summary>Moves the music's level towards the level for what is on screen, on real time so a pause does not hold it.</summary>
+    protected override void Update()
+    {
+        if (mainBgMusic == null) return;
+        bool soundsPlay = !(PlayerprefsManager.Instance?.IsSoundMuted ?? false);
+        float target = SoundMix.MusicVolume(underPlay: _playHolds > 0 && soundsPlay);
+        float step = Runtime.Time.UnscaledDeltaTime / SoundMix.MusicLevelChangeSeconds;
+        float current = mainBgMusic.Volume;
+        if (current != target) mainBgMusic.Volume = current < target ? Math.Min(target, current + step) : Math.Max(target, current - step);
     }
 
     /// <summary>The channel of a sound type (null for a value outside the table).</summary>

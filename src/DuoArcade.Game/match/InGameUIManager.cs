@@ -54,6 +54,13 @@ public abstract class InGameUIManager : Component
     /// <summary>Seconds a health bar takes to fill to a new score.</summary>
     public const float HealthFillSeconds = 0.5f;
 
+    /// <summary>Whether this screen keeps the music down: while play is on, not while a panel (pause, result) shows.</summary>
+    private bool _holdsMusic;
+
+    protected override void OnEnable() => HoldMusic(currentPanel == InGamePanels.None);
+
+    protected override void OnDisable() => HoldMusic(false);
+
     protected override void Start()
     {
         CheckSoundStatus();
@@ -223,6 +230,7 @@ public abstract class InGameUIManager : Component
     public virtual void ActivatePanel(InGamePanels panel)
     {
         currentPanel = panel;
+        if (IsActiveAndEnabled) HoldMusic(panel == InGamePanels.None);
         CloseAllPanels();
         if (panel == InGamePanels.Pause) pausePanel?.SetActive(true);
         else if (panel == InGamePanels.GameOver) endGamePanel?.SetActive(true);
@@ -303,6 +311,16 @@ public abstract class InGameUIManager : Component
     }
 
     protected static string Translate(string key) => LanguageLocalization.Instance?.ConvertText(key) ?? key;
+
+    private void HoldMusic(bool hold)
+    {
+        if (hold == _holdsMusic) return;
+        var sounds = SoundManager.Instance;
+        if (sounds == null) return;
+        _holdsMusic = hold;
+        if (hold) sounds.HoldMusicUnderPlay();
+        else sounds.ReleaseMusicUnderPlay();
+    }
 
     protected static void SetText(UILabel? label, string text)
     {

@@ -24,7 +24,7 @@ public class CommandLineTests
     public void WindowOptionsAreReadInBothSpellings()
     {
         var c = Parse("--scene TennisGame --players=1 --lang de --seed 42 --fullscreen --size 800x600 " +
-                      "--aspect=4:3 --renderer cpu --profile /tmp/p --screenshot shot.png --frames 10");
+                      "--aspect=4:3 --renderer cpu --profile /tmp/p --screenshot shot.png --frames 10 --audio-out=run.wav");
         Assert.Null(c.Error);
         var w = c.Window;
         Assert.Equal("TennisGame", w.Scene);
@@ -38,6 +38,7 @@ public class CommandLineTests
         Assert.Equal("/tmp/p", w.Profile);
         Assert.Equal("shot.png", w.Screenshot);
         Assert.Equal(10, w.Frames);
+        Assert.Equal("run.wav", w.AudioOut);
     }
 
     [Fact]
@@ -53,9 +54,21 @@ public class CommandLineTests
         Assert.Equal((SimPlayer.Monkey, SimPlayer.Bot, 60f, 1, false),
                      (defaults.Player1, defaults.Player2, defaults.Seconds, defaults.Seed, defaults.Json));
 
-        var c = Parse("sim --scene PoolGame --p1 idle --p2 monkey --seconds 12.5 --seed 7 --json");
+        var c = Parse("sim --scene PoolGame --p1 idle --p2 monkey --seconds 12.5 --seed 7 --json --audio-out mix.wav --mute music");
         Assert.Equal(CommandKind.Sim, c.Kind);
-        Assert.Equal(new SimOptions { Scene = "PoolGame", Player1 = SimPlayer.Idle, Player2 = SimPlayer.Monkey, Seconds = 12.5f, Seed = 7, Json = true }, c.Sim);
+        Assert.Equal(new SimOptions
+        {
+            Scene = "PoolGame",
+            Player1 = SimPlayer.Idle,
+            Player2 = SimPlayer.Monkey,
+            Seconds = 12.5f,
+            Seed = 7,
+            Json = true,
+            AudioOut = "mix.wav",
+            Mute = SimMute.Music,
+        }, c.Sim);
+        Assert.Equal((null, SimMute.None), (defaults.AudioOut, defaults.Mute));
+        Assert.Equal(SimMute.Sound, Parse("sim --scene A --mute sound").Sim!.Mute);
     }
 
     [Fact]
@@ -104,6 +117,9 @@ public class CommandLineTests
     [InlineData("sim --scene A --p2 human")]
     [InlineData("sim --scene A --seconds -1")]
     [InlineData("sim --scene A --fullscreen")]
+    [InlineData("sim --scene A --audio-out")]
+    [InlineData("sim --scene A --mute everything")]
+    [InlineData("--mute music")]
     [InlineData("bench --frames 0")]
     [InlineData("scenes --json")]
     public void BadArgumentsGiveAnErrorInsteadOfAGuess(string line)

@@ -20,7 +20,7 @@ public class AudioMixerTests
     }
 
     [Fact]
-    public void RenderSumsSourcesAndSpreadsMonoToBothChannels()
+    public void RenderSumsSourcesAndSpreadsMonoToBothChannelsAfterTheLimitersLookAhead()
     {
         using var host = new HeadlessHost();
         Playing(host, TestClips.Mono("mono", 1f, 0.2f));
@@ -28,7 +28,8 @@ public class AudioMixerTests
 
         var mix = Render(host, 256);
 
-        for (int i = 0; i < mix.Length; i += 2)
+        Assert.All(mix[..(2 * AudioMixer.LatencyFrames)], s => Assert.Equal(0f, s));
+        for (int i = 2 * AudioMixer.LatencyFrames; i < mix.Length; i += 2)
         {
             Assert.Equal(0.3f, mix[i], 1e-6f);
             Assert.Equal(-0.1f, mix[i + 1], 1e-6f);
@@ -39,15 +40,15 @@ public class AudioMixerTests
     [InlineData(3, 0.6f)]
     [InlineData(4, -0.9f)]
     [InlineData(10, 1f)]
-    public void LoudSumsAreLimitedBelowFullScale(int sources, float amplitude)
+    public void LoudSumsAreTurnedDownToTheCeiling(int sources, float amplitude)
     {
         using var host = new HeadlessHost();
         for (int i = 0; i < sources; i++) Playing(host, TestClips.Mono($"loud{i}", 1f, amplitude));
 
-        var mix = Render(host, 512);
+        var mix = Render(host, 2048);
 
-        Assert.All(mix, s => Assert.InRange(MathF.Abs(s), 0.9f, 1f));
-        Assert.All(mix, s => Assert.Equal(MathF.Sign(amplitude), MathF.Sign(s)));
+        Assert.All(mix, s => Assert.True(MathF.Abs(s) <= AudioMixer.Ceiling, $"sample {s}"));
+        Assert.All(mix[^512..], s => Assert.Equal(MathF.CopySign(AudioMixer.Ceiling, amplitude), s, 1e-4f));
     }
 
     [Fact]
@@ -59,8 +60,8 @@ public class AudioMixerTests
         var mix = Render(host, 960);
 
         Assert.False(source.IsPlaying);
-        Assert.Equal(0.25f, mix[2 * 479]);
-        Assert.Equal(0f, mix[2 * 480]);
+        Assert.Equal(0.25f, mix[2 * (479 + AudioMixer.LatencyFrames)]);
+        Assert.Equal(0f, mix[2 * (480 + AudioMixer.LatencyFrames)]);
     }
 
     [Fact]
@@ -84,7 +85,7 @@ public class AudioMixerTests
         source.Volume = 0.5f;
         host.Runtime.Audio.MasterVolume = 0.5f;
 
-        Assert.Equal(0.2f, Render(host, 16)[0], 1e-6f);
+        Assert.Equal(0.2f, Render(host, AudioMixer.LatencyFrames + 1)[2 * AudioMixer.LatencyFrames], 1e-6f);
     }
 
     [Fact]
@@ -116,15 +117,18 @@ public class AudioMixerTests
     }
 
     [Fact]
-    public void RenderAllocatesNothing()
+    public void RenderAllocatesNothingEvenWhileTheLimiterWorks()
     {
         using var host = new HeadlessHost();
         Playing(host, TestClips.Mono("a", 1f)).Loop = true;
-        Playing(host, TestClips.Stereo("b", 0.5f, 0.5f, 0.5f)).PlayOneShot(TestClips.Mono("c", 0.001f, 0.9f));
+        var loud = Playing(host, TestClips.Stereo("b", 0.5f, 0.9f, -0.9f));
+        loud.Loop = true;
+        loud.PlayOneShot(TestClips.Mono("c", 0.001f, 0.9f));
         var buffer = new float[2048];
         host.Runtime.Audio.Render(buffer);
 
         Assert.Equal(0, SteadyState.AllocatedBytes(() => host.Runtime.Audio.Render(buffer), 100));
+        Assert.Equal(AudioMixer.Ceiling, buffer.Max(), 1e-4f);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using DuoArcade.Game.Core;
+using DuoArcade.Game.Core.Sounds;
+using DuoArcade.Game.Match;
 
 namespace DuoArcade.Game.Tests.Core;
 
@@ -68,5 +70,64 @@ public class SoundManagerTests
         sounds.MusicMuted(false);
         Assert.False(sounds.mainBgMusic.Mute);
         Assert.True(sounds.mainBgMusic.Time < 0.05f);
+    }
+
+    [Fact]
+    public void TheMusicStepsDownSmoothlyUnderAMatchAndComesBackOnTheMenu()
+    {
+        using var host = TestGame.Create();
+        host.LoadScene(GameScenes.MainMenu);
+        var music = SoundManager.Instance!.mainBgMusic!;
+        float full = music.Volume;
+
+        host.Runtime.Scenes.LoadScene("TennisGame");
+        var levels = new List<float>();
+        for (int frame = 0; frame < 60; frame++)
+        {
+            host.Step();
+            levels.Add(music.Volume);
+        }
+        float under = levels[^1];
+
+        Assert.InRange(20 * Math.Log10(under / full), -9, -5);
+        Assert.True(levels.Zip(levels.Skip(1), (a, b) => a - b).All(d => d >= 0 && d < 0.05f), "the music steps down in small steps");
+        Assert.True(music.IsPlaying);
+
+        host.Runtime.Scenes.LoadScene(GameScenes.MainMenu);
+        host.StepSeconds(1f);
+        Assert.Equal(full, music.Volume);
+    }
+
+    [Fact]
+    public void TheMusicComesBackUpWhilePlayIsPausedOrTheSoundsAreMuted()
+    {
+        using var host = TestGame.Create();
+        host.LoadScene("TennisGame");
+        host.StepSeconds(1f);
+        var sounds = SoundManager.Instance!;
+        var screen = host.Runtime.Scenes.FindAll<InGameUIManager>().Single();
+        float under = sounds.mainBgMusic!.Volume;
+
+        screen.PauseButtonPressed();
+        host.StepSeconds(1f);
+        Assert.Equal(SoundMix.MusicVolume(underPlay: false), sounds.mainBgMusic.Volume);
+
+        screen.PauseButtonPressed();
+        host.StepSeconds(1f);
+        Assert.Equal(under, sounds.mainBgMusic.Volume);
+
+        sounds.SoundMuted(true);
+        host.StepSeconds(1f);
+        Assert.Equal(SoundMix.MusicVolume(underPlay: false), sounds.mainBgMusic.Volume);
+    }
+
+    [Fact]
+    public void EveryChannelPlaysBelowItsClipsOwnLevel()
+    {
+        using var host = TestGame.WithServices();
+        var sounds = SoundManager.Instance!;
+        foreach (var type in Enum.GetValues<SoundTypes>())
+            Assert.InRange(sounds.Channel(type)!.Volume, 0.1f, 0.9f);
+        Assert.True(sounds.mainBgMusic!.Volume < sounds.Channel(SoundTypes.TennisBallCollideStick)!.Volume);
     }
 }

@@ -15,6 +15,9 @@ public sealed class SoundBank
 {
     private const string MusicChannel = "mainBgMusic";
 
+    /// <summary>The peak every effect clip is scaled to; how loud each one plays is up to <see cref="SoundMix"/>.</summary>
+    public const float ClipPeak = 0.88f;
+
     private static readonly Lazy<SoundBank> SharedBank = new(() => new SoundBank(StdErrLog()), LazyThreadSafetyMode.ExecutionAndPublication);
 
     private readonly AudioClip[] _clips;
@@ -122,7 +125,7 @@ public sealed class SoundBank
         {
             var samples = recipe.Render(variant);
             if (!recipe.Loops) samples = Pcm.FadeEdges(Pcm.TrimTail(samples), 0.0005, 0.006);
-            return new AudioClip(name, Pcm.Normalize(samples, recipe.Peak));
+            return new AudioClip(name, Pcm.Normalize(samples, ClipPeak));
         }
         catch (Exception e)
         {

@@ -2,8 +2,8 @@ namespace DuoArcade.Game.Core.Sounds;
 
 /// <summary>
 /// How one sound type is made: its channel's name, the name of its random clip list (if it has one), how many
-/// variants that list holds, the renderer (called with the variant index), the level it is normalised to and
-/// whether it plays as a seamless loop.
+/// variants that list holds, the renderer (called with the variant index) and whether it plays as a seamless loop.
+/// Its level in the mix is not here but in <see cref="SoundMix"/>.
 /// </summary>
 internal sealed record SoundRecipe(
     SoundTypes Type,
@@ -11,14 +11,11 @@ internal sealed record SoundRecipe(
     string? ClipList,
     int VariantCount,
     Func<int, float[]> Render,
-    float Peak = SoundRecipe.DefaultPeak,
     bool Loops = false)
 {
-    public const float DefaultPeak = 0.88f;
+    public static SoundRecipe Single(SoundTypes type, string channel, Func<float[]> render, bool loops = false) =>
+        new(type, channel, null, 0, _ => render(), loops);
 
-    public static SoundRecipe Single(SoundTypes type, string channel, Func<float[]> render, float peak = DefaultPeak, bool loops = false) =>
-        new(type, channel, null, 0, _ => render(), peak, loops);
-
-    public static SoundRecipe Listed(SoundTypes type, string channel, string clipList, Func<int, float[]> render, float peak = DefaultPeak) =>
-        new(type, channel, clipList, 4, render, peak);
+    public static SoundRecipe Listed(SoundTypes type, string channel, string clipList, Func<int, float[]> render) =>
+        new(type, channel, clipList, 4, render);
 }

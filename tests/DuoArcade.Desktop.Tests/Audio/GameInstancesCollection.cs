@@ -1,0 +1,8 @@
+namespace DuoArcade.Desktop.Tests.Audio;
+
+/// <summary>Tests that run the game's own services, whose single instances are process-wide, run one at a time.</summary>
+[CollectionDefinition(Name)]
+public sealed class GameInstancesCollection
+{
+    public const string Name = "Game instances";
+}
