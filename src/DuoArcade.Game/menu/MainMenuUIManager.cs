@@ -49,6 +49,9 @@ public sealed class MainMenuUIManager : Component
     /// <summary>The scroll window around <see cref="gamesParent"/>; the grid is kept wide enough to slide within it.</summary>
     public RectTransform? gamesWindow;
 
+    /// <summary>Says so on the rate-us prompt when the edition has no store page to open.</summary>
+    public UILabel? rateUsNotice;
+
     protected override void Start()
     {
         GameManager.Instance?.RestorePhysicsDefaults();
@@ -153,6 +156,7 @@ public sealed class MainMenuUIManager : Component
     public void RateUsPanelButtonPressed()
     {
         Click();
+        rateUsNotice?.GameObject.SetActive(false);
         rateUsPanel?.SetActive(true);
     }
 
@@ -165,6 +169,11 @@ public sealed class MainMenuUIManager : Component
     public void RateUsConfirmed()
     {
         Click();
+        if (string.IsNullOrWhiteSpace(storePageURL))
+        {
+            rateUsNotice?.GameObject.SetActive(true);
+            return;
+        }
         rateUsPanel?.SetActive(false);
         Runtime.Platform.OpenUrl(storePageURL);
         if (PlayerprefsManager.Instance != null) PlayerprefsManager.Instance.IsGameRated = true;

@@ -62,7 +62,7 @@ public static class MenuPanels
     {
         var panel = kit.Fill(root, "SettingsPanel").GameObject;
         kit.Scrim(panel.Transform, "Scrim", Palette.Scrim);
-        var card = kit.Face(panel.Transform, "Card", Palette.Paper, Centre, Vector2.Zero, new Vector2(1240, 900), 52);
+        var card = kit.Face(panel.Transform, "Card", Palette.Paper, Centre, Vector2.Zero, new Vector2(1240, 960), 52);
         var t = card.Transform;
         kit.Label(t, "Title", "Settings", Top, new Vector2(0, 36), new Vector2(800, 100), 76, Palette.Ink);
         kit.RoundIconButton(t, "CloseButton", art.Close, TopRight, new Vector2(26, -26), 104, menu.CloseSettingsPanel, out _);
@@ -73,8 +73,9 @@ public static class MenuPanels
         kit.Label(t, "MusicLabel", "Music", new Vector2(0f, 0f), new Vector2(772, 184), new Vector2(300, 84), 44, Palette.Ink, Engine.Text.TextAlignment.MiddleLeft, wrap: false);
 
         SettingsRows.TableMode(kit, art, t, new Vector2(90, 318));
-        SettingsRows.Languages(kit, art, t, new Vector2(90, 450));
-        kit.Button(t, "PrivacyPolicyButton", "Privacy Policy", art.Shield, Palette.Player1, Top, new Vector2(0, 764), new Vector2(480, 104), menu.PrivacyPolicyButtonPressed);
+        SettingsRows.Languages(kit, art, t, new Vector2(90, 500));
+        var privacy = kit.Button(t, "PrivacyPolicyButton", "Privacy Policy", art.Shield, Palette.Player1, Top, new Vector2(0, 818), new Vector2(660, 104), menu.PrivacyPolicyButtonPressed);
+        KeepCaptionReadable(privacy);
         panel.SetActive(false);
         return panel;
     }
@@ -83,7 +84,7 @@ public static class MenuPanels
     {
         var panel = kit.Fill(root, "RateUsPanel").GameObject;
         kit.Scrim(panel.Transform, "Scrim", Palette.Scrim);
-        var card = kit.Face(panel.Transform, "Card", Palette.Paper, Centre, Vector2.Zero, new Vector2(1000, 620), 52);
+        var card = kit.Face(panel.Transform, "Card", Palette.Paper, Centre, Vector2.Zero, new Vector2(1000, 680), 52);
         var t = card.Transform;
         for (int i = 0; i < 5; i++)
         {
@@ -91,12 +92,24 @@ public static class MenuPanels
             kit.Image(t, "Star" + (i + 1), art.Star, Top, new Vector2((i - 2) * 120, i == 2 ? 30 : 48), new Vector2(size));
         }
         kit.Label(t, "Title", "Rate Us", Top, new Vector2(0, 170), new Vector2(860, 96), 70, Palette.Ink);
-        kit.Label(t, "Question", "Do you enjoy the game?", Top, new Vector2(0, 270), new Vector2(860, 80), 44, Palette.InkSoft);
-        kit.Button(t, "RateNowButton", "Rate now", art.Star, Palette.Orange, Top, new Vector2(0, 380), new Vector2(440, 116), menu.RateUsConfirmed);
-        kit.Button(t, "LaterButton", "Later", null, Palette.Player1, Top, new Vector2(-170, 516), new Vector2(300, 92), menu.RateUsPanelButtonClosed);
-        kit.Button(t, "NeverButton", "Never", null, Palette.InkSoft, Top, new Vector2(170, 516), new Vector2(300, 92), menu.DontShowRaeUsPopUpAgain);
+        kit.Label(t, "Question", "Do you enjoy the game?", Top, new Vector2(0, 256), new Vector2(860, 72), 44, Palette.InkSoft);
+        KeepCaptionReadable(kit.Button(t, "RateNowButton", "Rate now", art.Star, Palette.Orange, Top, new Vector2(0, 388), new Vector2(480, 116), menu.RateUsConfirmed));
+        KeepCaptionReadable(kit.Button(t, "LaterButton", "Later", null, Palette.Player1, Top, new Vector2(-180, 530), new Vector2(320, 96), menu.RateUsPanelButtonClosed));
+        KeepCaptionReadable(kit.Button(t, "NeverButton", "Never", null, Palette.InkSoft, Top, new Vector2(180, 530), new Vector2(320, 96), menu.DontShowRaeUsPopUpAgain));
+        menu.rateUsNotice = kit.Label(t, "NoStoreNotice", "The store page is not available", Top, new Vector2(0, 332), new Vector2(860, 44), 30, Palette.Player2);
+        menu.rateUsNotice.GameObject.SetActive(false);
         panel.SetActive(false);
         return panel;
+    }
+
+    /// <summary>The smallest caption size a settings or prompt button may shrink to: below it a caption stops being easy to read.</summary>
+    public const float ReadableCaptionSize = 28f;
+
+    /// <summary>A caption shrinks only down to the readable size; the buttons are made wide enough that it never needs to go lower.</summary>
+    private static void KeepCaptionReadable(UIButton button)
+    {
+        var caption = button.GetComponentInChildren<UILabel>();
+        if (caption != null) caption.MinFontSize = ReadableCaptionSize;
     }
 
     public static FadingGroup QuitGame(UiKit kit, Transform root, MainMenuUIManager menu)

@@ -24,8 +24,10 @@ public static class SettingsRows
     public static TableModeSwitch TableMode(UiKit kit, MenuArt art, Transform card, Vector2 at)
     {
         kit.Image(card, "TableIcon", art.Table, TopLeft, at + new Vector2(6, 6), new Vector2(100));
-        kit.Label(card, "TableModeLabel", "Players sit at the ends", TopLeft, at + new Vector2(132, 8), new Vector2(640, 96), 42, Palette.Ink,
+        kit.Label(card, "TableModeLabel", "Players sit at the ends", TopLeft, at + new Vector2(132, 0), new Vector2(660, 70), 42, Palette.Ink,
             TextAlignment.MiddleLeft, wrap: false);
+        kit.Label(card, "TableModeHint", "Each player's scores and texts turn to face their end of the table", TopLeft, at + new Vector2(132, 68),
+            new Vector2(660, 90), 28, Palette.InkSoft, TextAlignment.UpperLeft);
         var pill = kit.Face(card, "TableModeSwitch", Palette.InkSoft, TopLeft, at + new Vector2(820, 12), new Vector2(240, 88), 44);
         pill.RaycastTarget = true;
         var button = pill.GameObject.AddComponent<UIButton>();

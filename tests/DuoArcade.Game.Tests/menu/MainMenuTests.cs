@@ -44,6 +44,7 @@ public class MainMenuTests
         menu.Prefs.GameWithoutRateUsPopup = 4;
         menu.ReturnToMenu();
         Assert.True(menu.Menu.rateUsPanel!.ActiveSelf);
+        menu.Menu.storePageURL = "https://store.example/duo";
 
         typeof(MainMenuUIManager).GetMethod(answer)!.Invoke(menu.Menu, null);
         Assert.False(menu.Menu.rateUsPanel.ActiveSelf);
@@ -51,6 +52,19 @@ public class MainMenuTests
 
         Assert.Equal(10, menu.Prefs.GameWithoutRateUsPopup);
         Assert.Equal(!ended, menu.Menu.rateUsPanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void RatingNowWithNoStorePageSaysSoAndKeepsThePromptOpen()
+    {
+        using var menu = new MenuHost();
+        menu.Menu.RateUsPanelButtonPressed();
+        Assert.False(menu.Menu.rateUsNotice!.GameObject.ActiveSelf);
+        menu.Menu.RateUsConfirmed();
+        Assert.True(menu.Menu.rateUsNotice.GameObject.ActiveSelf);
+        Assert.True(menu.Menu.rateUsPanel!.ActiveSelf);
+        Assert.Empty(menu.Host.Platform().OpenedUrls);
+        Assert.False(menu.Prefs.IsGameRated);
     }
 
     [Fact]
