@@ -27,8 +27,6 @@ public sealed class JsonFileStore : IKeyValueStore
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    private const int NamedKeys = 5;
-    private const int MaxNameChars = 40;
     private const string TempSuffix = ".tmp";
     private static readonly TimeSpan StaleTempAge = TimeSpan.FromMinutes(5);
     private static readonly byte[] ByteOrderMark = [0xEF, 0xBB, 0xBF];
@@ -125,7 +123,7 @@ public sealed class JsonFileStore : IKeyValueStore
                 else skipped.Add(property.Name);
             }
             if (skipped.Count > 0)
-                _log.Warn($"Settings file '{FilePath}': ignored {skipped.Count} key(s) that hold neither an integer nor a text: {FewNames(skipped)}");
+                _log.Warn($"Settings file '{FilePath}': ignored {skipped.Count} key(s) that hold neither an integer nor a text: {LogText.FewNames(skipped)}");
             return null;
         }
         catch (JsonException e)
@@ -141,13 +139,6 @@ public sealed class JsonFileStore : IKeyValueStore
         }
     }
 
-    /// <summary>The first few names, each cut short, so a file of any size gives a log line of bounded length.</summary>
-    private static string FewNames(List<string> names)
-    {
-        var shown = names.Take(NamedKeys).Select(n => n.Length > MaxNameChars ? n[..MaxNameChars] + "…" : n);
-        var text = string.Join(", ", shown);
-        return names.Count > NamedKeys ? $"{text} and {names.Count - NamedKeys} more" : text;
-    }
 
     private void KeepAside(string problem)
     {
