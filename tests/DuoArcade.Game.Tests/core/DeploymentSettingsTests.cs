@@ -58,7 +58,8 @@ public class DeploymentSettingsTests : IDisposable
         var statement = new Uri(settings.privacyPolicyURL).LocalPath;
         Assert.True(File.Exists(statement), statement);
         Assert.Contains("<html", File.ReadAllText(statement));
-        Assert.True(UrlPolicy.IsAllowed(settings.privacyPolicyURL, AppContext.BaseDirectory));
+        var shipped = FileAddressRule.Exactly(Path.Combine(AppContext.BaseDirectory, DeploymentSettings.PrivacyStatementPath));
+        Assert.True(UrlPolicy.IsAllowed(settings.privacyPolicyURL, [shipped], out _));
     }
 
     [Fact]
