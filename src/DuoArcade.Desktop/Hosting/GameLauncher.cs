@@ -19,16 +19,18 @@ internal static class GameLauncher
         log.AddSink(Log.StdErr);
         var warnings = new List<string>();
         var profile = ProfilePaths.Resolve(options.Profile, MachineFolders.Current(), warnings);
-        using var logFile = new FileLogSink(profile.LogFile);
-        log.AddSink(logFile.Write);
+        using var logFile = profile.LogFile == null ? null : new FileLogSink(profile.LogFile);
+        if (logFile != null) log.AddSink(logFile.Write);
         foreach (var w in warnings) log.Warn(w);
-        log.Info($"Settings: {profile.SettingsFile}; log: {profile.LogFile}");
+        log.Info($"Settings: {profile.SettingsFile ?? "in memory"}; log: {profile.LogFile ?? "standard error"}");
 
-        var store = new RunOverridesStore(new JsonFileStore(profile.SettingsFile, log));
+        using var settings = ProfileSettings.Open(profile, log);
+        var store = new RunOverridesStore(settings.Store);
         if (options.Players is int players) store.OverrideInt(PlayerprefsManager.PlayingWithBotsKey, players == 1 ? 1 : 0);
         if (options.Language is string language) store.OverrideString(PlayerprefsManager.LanguageKey, language);
 
-        GameApp.Deployment = DeploymentSettings.Load(AppContext.BaseDirectory, Path.GetDirectoryName(profile.SettingsFile), log);
+        var profileFolder = profile.SettingsFile == null ? null : Path.GetDirectoryName(profile.SettingsFile);
+        GameApp.Deployment = DeploymentSettings.Load(AppContext.BaseDirectory, profileFolder, log);
         using var previews = PreviewClips.Start(GameApp.Deployment, log);
         GameApp.OwnPreviewServerAddress = previews?.BaseAddress;
 
