@@ -31,8 +31,7 @@ internal static class GameLauncher
 
         var profileFolder = profile.SettingsFile == null ? null : Path.GetDirectoryName(profile.SettingsFile);
         GameApp.Deployment = DeploymentSettings.Load(AppContext.BaseDirectory, profileFolder, log);
-        using var previews = PreviewClips.Start(GameApp.Deployment, log);
-        GameApp.OwnPreviewServerAddress = previews?.BaseAddress;
+        using var previews = PreviewClips.StartInBackground(GameApp.Deployment, log, address => GameApp.OwnPreviewServerAddress = address);
 
         using var window = WindowHost.Open(options, log);
         if (window == null) return 1;
