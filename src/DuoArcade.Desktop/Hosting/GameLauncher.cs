@@ -10,7 +10,7 @@ using DuoArcade.Game.Core;
 
 namespace DuoArcade.Desktop.Hosting;
 
-/// <summary>Starts the windowed game: profile, log, settings, deployment and previews, window, engine, audio, first scene; then runs it.</summary>
+/// <summary>Starts the windowed game: profile, log, settings, deployment, window, engine, audio, first scene; then runs it, starting the preview server once the first frame is shown.</summary>
 internal static class GameLauncher
 {
     public static int Run(WindowOptions options)
@@ -31,7 +31,8 @@ internal static class GameLauncher
 
         var profileFolder = profile.SettingsFile == null ? null : Path.GetDirectoryName(profile.SettingsFile);
         GameApp.Deployment = DeploymentSettings.Load(AppContext.BaseDirectory, profileFolder, log);
-        using var previews = PreviewClips.StartInBackground(GameApp.Deployment, log, address => GameApp.OwnPreviewServerAddress = address);
+        using var previews = new FirstFrameStarter(() =>
+            PreviewClips.StartInBackground(GameApp.Deployment, log, address => GameApp.OwnPreviewServerAddress = address));
 
         using var window = WindowHost.Open(options, log);
         if (window == null) return 1;
@@ -57,11 +58,12 @@ internal static class GameLauncher
         runtime.Scenes.LoadScene(scene);
 
         using var audio = AudioOutput.Open(runtime.Audio.Render, log);
-        if (audio != null)
+        if (audio != null) runtime.Audio.AttachDevice();
+        window.AfterFrame = () =>
         {
-            runtime.Audio.AttachDevice();
-            window.AfterFrame = () => audio.ReportProblems(log);
-        }
+            previews.FrameShown();
+            audio?.ReportProblems(log);
+        };
         bool ok = window.Run(runtime, platform, options.Screenshot, options.Frames);
         if (runtime.ExceptionCount > 0) log.Warn($"{runtime.ExceptionCount} exception(s) were caught during the run");
         return ok ? 0 : 1;
