@@ -180,6 +180,8 @@ public class VideoPlayerTests : IDisposable
         Assert.Contains(reason, _player.Error);
         var line = Assert.Single(_log.Lines);
         Assert.Contains(reason, line);
+        Assert.DoesNotContain("127.0.0.1", line);
+        Assert.DoesNotContain("/no/such/folder", line);
         Assert.Equal(1, _errors);
         Assert.False(_player.IsPrepared);
         Assert.False(_player.IsPreparing);
