@@ -4,7 +4,6 @@ using DuoArcade.Desktop.Platform;
 using DuoArcade.Desktop.Scenes;
 using DuoArcade.Engine.Core;
 using DuoArcade.Engine.Diagnostics;
-using DuoArcade.Engine.Storage;
 using DuoArcade.Game;
 using DuoArcade.Game.Core;
 

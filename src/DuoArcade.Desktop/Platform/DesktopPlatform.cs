@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using DuoArcade.Engine.Diagnostics;
 using DuoArcade.Desktop.Hosting;
+using DuoArcade.Engine.Diagnostics;
 using DuoArcade.Engine.Platform;
 using DuoArcade.Game.Core;
 

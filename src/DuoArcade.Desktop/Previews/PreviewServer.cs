@@ -1,5 +1,5 @@
-using System.Net;
 using System.Diagnostics;
+using System.Net;
 using DuoArcade.Engine.Diagnostics;
 using DuoArcade.Engine.Platform;
 using Microsoft.AspNetCore.Builder;
