@@ -14,8 +14,20 @@ public static class GameApp
     /// <summary>The deployment settings the host loaded at start (addresses, service identifiers).</summary>
     public static DeploymentSettings Deployment { get; set; } = new();
 
-    /// <summary>Base address of the preview server the host runs itself ("http://127.0.0.1:port/GameGifs/"), if any.</summary>
-    public static string? OwnPreviewServerAddress { get; set; }
+    /// <summary>The path under which the game's own preview server offers the clips; a clip's address is the base followed by its file name.</summary>
+    public const string PreviewClipPath = "/GameGifs/";
+
+    private static volatile string? _ownPreviewServerAddress;
+
+    /// <summary>
+    /// Base address of the preview server the host runs itself ("http://127.0.0.1:port/GameGifs/"), once it listens.
+    /// The host starts that server on a worker thread and sets this from there, so the first frames never wait for it.
+    /// </summary>
+    public static string? OwnPreviewServerAddress
+    {
+        get => _ownPreviewServerAddress;
+        set => _ownPreviewServerAddress = value;
+    }
 
     /// <summary>Where the preview clips come from: the configured address, else the host's own server.</summary>
     public static string PreviewBaseAddress => Deployment.PreviewBaseAddress(OwnPreviewServerAddress);

@@ -4,13 +4,15 @@ using DuoArcade.Desktop.Platform;
 using DuoArcade.Desktop.Scenes;
 using DuoArcade.Engine.Core;
 using DuoArcade.Engine.Diagnostics;
-using DuoArcade.Engine.Storage;
 using DuoArcade.Game;
 using DuoArcade.Game.Core;
 
 namespace DuoArcade.Desktop.Hosting;
 
-/// <summary>Starts the windowed game: profile, log, settings, deployment and previews, window, engine, audio (and its recording), first scene; then runs it.</summary>
+/// <summary>
+/// Starts the windowed game: profile, log, settings, deployment, window, engine, audio (and its recording), first
+/// scene; then runs it, starting the preview server once the first frame is shown.
+/// </summary>
 internal static class GameLauncher
 {
     public static int Run(WindowOptions options)
@@ -19,18 +21,20 @@ internal static class GameLauncher
         log.AddSink(Log.StdErr);
         var warnings = new List<string>();
         var profile = ProfilePaths.Resolve(options.Profile, MachineFolders.Current(), warnings);
-        using var logFile = new FileLogSink(profile.LogFile);
-        log.AddSink(logFile.Write);
+        using var logFile = profile.LogFile == null ? null : new FileLogSink(profile.LogFile);
+        if (logFile != null) log.AddSink(logFile.Write);
         foreach (var w in warnings) log.Warn(w);
-        log.Info($"Settings: {profile.SettingsFile}; log: {profile.LogFile}");
+        log.Info($"Settings: {profile.SettingsFile ?? "in memory"}; log: {profile.LogFile ?? "standard error"}");
 
-        var store = new RunOverridesStore(new JsonFileStore(profile.SettingsFile, log));
+        using var settings = ProfileSettings.Open(profile, log);
+        var store = new RunOverridesStore(settings.Store);
         if (options.Players is int players) store.OverrideInt(PlayerprefsManager.PlayingWithBotsKey, players == 1 ? 1 : 0);
         if (options.Language is string language) store.OverrideString(PlayerprefsManager.LanguageKey, language);
 
-        GameApp.Deployment = DeploymentSettings.Load(AppContext.BaseDirectory, Path.GetDirectoryName(profile.SettingsFile), log);
-        using var previews = PreviewClips.Start(GameApp.Deployment, log);
-        GameApp.OwnPreviewServerAddress = previews?.BaseAddress;
+        var profileFolder = profile.SettingsFile == null ? null : Path.GetDirectoryName(profile.SettingsFile);
+        GameApp.Deployment = DeploymentSettings.Load(AppContext.BaseDirectory, profileFolder, log);
+        using var previews = new FirstFrameStarter(() =>
+            PreviewClips.StartInBackground(GameApp.Deployment, log, address => GameApp.OwnPreviewServerAddress = address));
 
         using var window = WindowHost.Open(options, log);
         if (window == null) return 1;
@@ -58,16 +62,14 @@ internal static class GameLauncher
         // Disposed after the device (declared before it), so the recording holds the device's last buffers.
         using var recorder = options.AudioOut is string audioOut ? MixRecorder.Open(audioOut, log) : null;
         using var audio = AudioOutput.Open(Source(runtime, recorder), log);
-        if (audio != null)
-        {
-            runtime.Audio.AttachDevice();
-            window.AfterFrame = () =>
-            {
-                audio.ReportProblems(log);
-                recorder?.Drain();
-            };
-        }
+        if (audio != null) runtime.Audio.AttachDevice();
         else if (recorder != null) log.Warn("No audio output, so the mix recording stays empty");
+        window.AfterFrame = () =>
+        {
+            previews.FrameShown();
+            audio?.ReportProblems(log);
+            recorder?.Drain();
+        };
         bool ok = window.Run(runtime, platform, options.Screenshot, options.Frames);
         if (runtime.ExceptionCount > 0) log.Warn($"{runtime.ExceptionCount} exception(s) were caught during the run");
         return ok ? 0 : 1;

@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
+using DuoArcade.Desktop.Hosting;
 using DuoArcade.Engine.Diagnostics;
 using DuoArcade.Engine.Platform;
+using DuoArcade.Game.Core;
 
 namespace DuoArcade.Desktop.Platform;
 
@@ -18,6 +20,11 @@ internal sealed class DesktopPlatform : IPlatformServices
         _applyKeepAwake = applyKeepAwake;
         AppFolder = appFolder ?? AppContext.BaseDirectory;
         SystemLanguage = SystemLanguageNames.For(CultureInfo.CurrentUICulture);
+        OpenableFiles =
+        [
+            FileAddressRule.Exactly(Path.Combine(AppFolder, DeploymentSettings.PrivacyStatementPath)),
+            FileAddressRule.InFolder(PreviewClips.FolderIn(AppFolder), PreviewClips.Extension),
+        ];
     }
 
     public string AppFolder { get; }
@@ -40,11 +47,15 @@ internal sealed class DesktopPlatform : IPlatformServices
         }
     }
 
+    /// <summary>The local files the opener may be given: the shipped privacy statement and the preview clips.</summary>
+    public IReadOnlyList<FileAddressRule> OpenableFiles { get; }
+
+    /// <summary>Hands <paramref name="url"/> to the desktop's opener. The address is never logged: it may be a deployment's own value.</summary>
     public void OpenUrl(string url)
     {
-        if (!UrlPolicy.IsAllowed(url, AppFolder))
+        if (!UrlPolicy.IsAllowed(url, OpenableFiles, out var refusal))
         {
-            _log.Warn($"Address not opened (only http, https or files of the app are allowed): {url}");
+            _log.Warn($"Address not opened: {refusal}");
             return;
         }
         try
@@ -53,7 +64,7 @@ internal sealed class DesktopPlatform : IPlatformServices
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
-            _log.Warn($"Could not open {url}: {e.Message}");
+            _log.Warn($"The desktop's opener could not be started ({e.GetType().Name})");
         }
     }
 

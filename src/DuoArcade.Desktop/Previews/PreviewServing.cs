@@ -1,5 +1,5 @@
 using DuoArcade.Engine.Diagnostics;
-using DuoArcade.Engine.Net;
+using DuoArcade.Game;
 
 namespace DuoArcade.Desktop.Previews;
 
@@ -15,7 +15,7 @@ internal static class PreviewServing
         }
         var log = new Log();
         log.AddSink(Log.StdErr);
-        using var server = new PreviewServer(Path.GetFullPath(options.Dir), log, options.Port);
+        using var server = new PreviewServer(Path.GetFullPath(options.Dir), GameApp.PreviewClipPath, log, options.Port);
         if (!server.Start()) return 1;
         output.WriteLine($"Serving {Path.GetFullPath(options.Dir)} at {server.BaseAddress} (Ctrl+C stops)");
         using var stop = new ManualResetEventSlim();

@@ -197,7 +197,9 @@ public sealed class Runtime : IDisposable
     {
         ExceptionCount++;
         FirstExceptionMessage ??= $"{where}: {e.GetType().Name}: {e.Message}";
-        Log.Error($"Exception in {where}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+        // One line, as every log line is: the frames of the stack follow each other after " | ".
+        var frames = (e.StackTrace ?? "").Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Log.Error($"Exception in {where}: {e.GetType().Name}: {e.Message} | {string.Join(" | ", frames)}");
     }
 
     /// <summary>Ends the engine: every object stops counting as alive (single instances are released).</summary>

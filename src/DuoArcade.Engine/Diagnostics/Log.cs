@@ -5,7 +5,8 @@ public enum LogLevel { Info, Warning, Error }
 /// <summary>
 /// The one diagnostic log. Lines go to every sink (stderr, a file, a test capture) and the most recent
 /// ones are kept in memory so that hosts and tests can read them back. Background workers (downloads, servers)
-/// may write too: lines are taken one at a time.
+/// may write too: lines are taken one at a time. Every line stays one line: its control characters reach the
+/// sinks escaped (<see cref="LogText.Escape"/>), so text from a file or a request cannot forge further lines.
 /// </summary>
 public sealed class Log
 {
@@ -36,6 +37,7 @@ public sealed class Log
 
     public void Write(LogLevel level, string line)
     {
+        line = LogText.Escape(line);
         lock (_gate)
         {
             Count++;
@@ -50,6 +52,7 @@ public sealed class Log
 
     public bool Contains(string line)
     {
+        line = LogText.Escape(line);
         lock (_gate) return _recent.Contains(line);
     }
 

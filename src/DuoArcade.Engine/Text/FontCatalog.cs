@@ -3,8 +3,9 @@ namespace DuoArcade.Engine.Text;
 /// <summary>
 /// The game's fonts by role, loaded from one folder, and the choice of a font for each character:
 /// the display font for Latin, Cyrillic and Vietnamese, Noto Sans where it lacks a glyph, Noto Sans Arabic for
-/// Arabic, and the Japanese and Korean subsets for kana, hangul and ideographs. A missing file is reported once
-/// and its characters fall back to whatever font has them.
+/// Arabic, and the Japanese and Korean subsets for kana, hangul and ideographs. A missing file is reported once,
+/// saying whether another loaded font covers its scripts (their characters then use it) or which scripts will show
+/// as boxes because none does.
 /// </summary>
 internal sealed class FontCatalog : IDisposable
 {
@@ -20,20 +21,51 @@ internal sealed class FontCatalog : IDisposable
     private readonly List<FontFace> _faces = new();
     private readonly Dictionary<string, FontFace> _byFile = new();
 
+    /// <summary>The scripts each file is there for, with a few of their most common characters to test coverage by.</summary>
+    private static readonly (string File, (string Script, string Samples)[] Scripts)[] Files =
+    [
+        (DisplayBold, [Latin]), (DisplayRegular, [Latin]), (SansBold, [Latin]), (SansRegular, [Latin]),
+        (ArabicBold, [Arabic]), (ArabicRegular, [Arabic]),
+        (Japanese, [("Japanese kana", "のはにをがでてとしたいるすかなーンスト"), ("CJK ideograph", "日本人一大中上年")]),
+        (Korean, [("Korean hangul", "이의는하기게임다")]),
+    ];
+
+    private static readonly (string, string) Latin = ("Latin", "aeAE");
+    private static readonly (string, string) Arabic = ("Arabic", "البع");
+
     public FontCatalog(string directory, List<string> warnings)
     {
-        foreach (var file in new[] { DisplayBold, DisplayRegular, SansBold, SansRegular, ArabicBold, ArabicRegular, Japanese, Korean })
+        var missing = new List<(string File, string Problem)>();
+        foreach (var (file, _) in Files)
         {
             var face = FontFace.Load(Path.Combine(directory, file), out var problem);
             if (face == null)
             {
-                warnings.Add($"Font {file} {problem} in {directory}; its characters use another font");
+                missing.Add((file, problem ?? "unreadable"));
                 continue;
             }
             _faces.Add(face);
             _byFile[file] = face;
         }
-        if (_faces.Count == 0) warnings.Add($"No font could be loaded from {directory}; text is not drawn");
+        if (_faces.Count == 0)
+        {
+            foreach (var (file, problem) in missing) warnings.Add($"Font {file} {problem} in {directory}");
+            warnings.Add($"No font could be loaded from {directory}; text is not drawn");
+            return;
+        }
+        foreach (var (file, problem) in missing) warnings.Add($"Font {file} {problem} in {directory}; {Consequence(file)}");
+    }
+
+    /// <summary>What losing <paramref name="file"/> means now that the other fonts are loaded.</summary>
+    private string Consequence(string file)
+    {
+        var uncovered = Files.First(f => f.File == file).Scripts
+            .Where(script => !script.Samples.EnumerateRunes().Any(r => _faces.Any(face => face.Has(r.Value))))
+            .Select(script => script.Script)
+            .ToList();
+        return uncovered.Count == 0
+            ? "its characters use another font"
+            : $"{string.Join(" and ", uncovered)} text will show as boxes, since no other font has those characters";
     }
 
     public IReadOnlyList<FontFace> Faces => _faces;

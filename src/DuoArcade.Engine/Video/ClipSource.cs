@@ -42,11 +42,12 @@ internal static class ClipSource
         }
         catch (HttpRequestException e) when (!cancel.IsCancellationRequested)
         {
-            throw new VideoLoadException($"the server could not be reached ({e.Message})");
+            // The messages of these exceptions name the host or the path, which is a deployment's own value.
+            throw new VideoLoadException($"the server could not be reached ({e.HttpRequestError})");
         }
         catch (IOException e) when (!cancel.IsCancellationRequested)
         {
-            throw new VideoLoadException($"the download broke off ({e.Message})");
+            throw new VideoLoadException($"the download broke off ({e.GetType().Name})");
         }
     }
 
@@ -64,7 +65,7 @@ internal static class ClipSource
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new VideoLoadException($"the file could not be read ({e.Message})");
+            throw new VideoLoadException($"the file could not be read ({e.GetType().Name})");
         }
     }
 

@@ -108,7 +108,7 @@ public sealed class VideoPlayer : Component
         Error = null;
         if (!IsActiveAndEnabled)
         {
-            Runtime.Log.Warn($"Video '{Url}' was not prepared: its player on '{Name}' is not active");
+            Runtime.Log.Warn($"Video '{ClipName}' was not prepared: its player on '{Name}' is not active");
             return;
         }
         if (!TryParseAddress(Url, out var address))
@@ -283,8 +283,19 @@ public sealed class VideoPlayer : Component
     private void Fail(string reason)
     {
         Error = reason;
-        Runtime.Log.Warn($"Video '{Url}' could not be prepared: {reason}");
+        Runtime.Log.Warn($"Video '{ClipName}' could not be prepared: {reason}");
         ErrorOccurred?.Invoke(this);
+    }
+
+    /// <summary>The clip's file name, for the log: the rest of the address is a deployment's own value and stays out of it.</summary>
+    private string ClipName
+    {
+        get
+        {
+            var path = Uri.TryCreate(Url, UriKind.Absolute, out var address) ? address.AbsolutePath : Url;
+            var name = path[(path.LastIndexOf('/') + 1)..];
+            return name.Length > 0 ? name : "(no file name)";
+        }
     }
 
     private static bool TryParseAddress(string url, out Uri address)

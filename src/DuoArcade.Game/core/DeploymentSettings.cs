@@ -8,8 +8,10 @@ namespace DuoArcade.Game.Core;
 /// The addresses and service identifiers that a deployment of the game chooses, read from
 /// <c>duoarcade.settings.json</c>: first the file beside the executable (the shipped defaults), then the file of the
 /// same name in the player's profile folder, whose keys win one by one. Every value is a text; an empty text means
-/// "not configured". A missing or unreadable file costs one log line and leaves the values it would have set as
-/// they were; the values themselves never reach the log, since some of them identify the deployment's accounts.
+/// "not configured". A file may start with a byte-order mark. A missing file, or one that is not a JSON object of
+/// valid text, costs one log line and leaves every value it would have set as it was (the file itself is left where
+/// it is: it belongs to whoever deployed the game); the values themselves never reach the log, since some of them
+/// identify the deployment's accounts.
 /// </summary>
 public sealed class DeploymentSettings
 {
@@ -23,6 +25,8 @@ public sealed class DeploymentSettings
         CommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
     };
+
+    private static readonly byte[] ByteOrderMark = [0xEF, 0xBB, 0xBF];
 
     private static readonly Dictionary<string, FieldInfo> Keys = typeof(DeploymentSettings)
         .GetFields(BindingFlags.Public | BindingFlags.Instance)
@@ -94,9 +98,11 @@ public sealed class DeploymentSettings
             log.Warn($"Deployment settings file '{path}' could not be read ({e.GetType().Name}); its values are ignored");
             return;
         }
+        var json = bytes.AsMemory();
+        if (json.Span.StartsWith(ByteOrderMark)) json = json[ByteOrderMark.Length..];
         try
         {
-            using var document = JsonDocument.Parse(bytes, ReadOptions);
+            using var document = JsonDocument.Parse(json, ReadOptions);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 log.Warn($"Deployment settings file '{path}' holds a {document.RootElement.ValueKind} instead of an object; its values are ignored");
@@ -109,21 +115,29 @@ public sealed class DeploymentSettings
             // The parser's message may quote the file, so only the place of the fault is reported.
             log.Warn($"Deployment settings file '{path}' is not valid JSON (line {e.LineNumber + 1}, byte {e.BytePositionInLine + 1}); its values are ignored");
         }
+        catch (InvalidOperationException)
+        {
+            // Reading a name or a text that is not valid UTF-8 (or holds a lone surrogate) throws this.
+            log.Warn($"Deployment settings file '{path}' holds a key or a text that is not valid UTF-8; its values are ignored");
+        }
     }
 
+    /// <summary>Sets the file's values; every text is read before any is set, so a file with a bad one changes nothing.</summary>
     private void Apply(JsonElement root, string path, Log log)
     {
         var unknown = new List<string>();
         var notText = new List<string>();
+        var values = new List<(FieldInfo Field, string Value)>();
         foreach (var property in root.EnumerateObject())
         {
             if (!Keys.TryGetValue(property.Name, out var field)) unknown.Add(property.Name);
             else if (property.Value.ValueKind != JsonValueKind.String) notText.Add(property.Name);
-            else field.SetValue(this, property.Value.GetString()!.Trim());
+            else values.Add((field, property.Value.GetString()!.Trim()));
         }
+        foreach (var (field, value) in values) field.SetValue(this, value);
         var problems = new List<string>();
-        if (unknown.Count > 0) problems.Add("ignored unknown keys " + string.Join(", ", unknown));
-        if (notText.Count > 0) problems.Add("ignored keys whose values are not texts " + string.Join(", ", notText));
+        if (unknown.Count > 0) problems.Add($"ignored {unknown.Count} unknown key(s) {LogText.FewNames(unknown)}");
+        if (notText.Count > 0) problems.Add($"ignored {notText.Count} key(s) whose values are not texts {LogText.FewNames(notText)}");
         if (problems.Count > 0) log.Warn($"Deployment settings file '{path}': {string.Join("; ", problems)}");
     }
 

@@ -83,7 +83,11 @@ public sealed class LanguageLocalization : Component
         try { content = Runtime.Platform.LoadTextResource("Languages/" + language); }
         catch (Exception e) { Runtime.Log.Warn($"Language file Languages/{language} could not be read: {e.Message}"); }
         if (content == null) Runtime.Log.Warn($"Language file Languages/{language} is missing; texts stay in English");
-        else TranslationFile.Parse(content, langDictionary);
+        else
+        {
+            var report = TranslationFile.Parse(content, langDictionary);
+            if (report.HasFaults) Runtime.Log.Warn($"Language file Languages/{language} holds {report.Faults()}; its {report.Entries} good entries are used");
+        }
         LanguageChanged?.Invoke();
     }
 }

@@ -51,7 +51,7 @@ public sealed class GameEntrancePanel : Component
             gameEntranceRenderTexture.Player = player;
             gameEntranceRenderTexture.RawImage = videoPlayerRawImage;
         }
-        player.Url = (mainMenuUIManager?.constantURL ?? "") + currentGame.GameURL;
+        player.Url = ClipBaseAddress() + currentGame.GameURL;
         player.EnableAudioTrack(0, false);
         player.IsLooping = true;
         player.Prepare();
@@ -86,4 +86,11 @@ public sealed class GameEntrancePanel : Component
         // Switching the panel off ends its clip and any preparation still running.
         currentGameVideoPlayer?.Stop();
     }
+
+    /// <summary>
+    /// The menu's clip address, or, when it had none, the game's own server's: that server may still have been starting
+    /// when the menu was built.
+    /// </summary>
+    private string ClipBaseAddress() =>
+        mainMenuUIManager?.constantURL is { Length: > 0 } configured ? configured : GameApp.PreviewBaseAddress;
 }

@@ -54,6 +54,20 @@ public class FileLogSinkTests : IDisposable
     }
 
     [Fact]
+    public void TheFileIsRotatedWhenItGrowsPastItsSizeWhileRunning()
+    {
+        var path = _folder.File("run.log");
+        using var sink = new FileLogSink(path, clock: () => Moment, maxBytes: 1000);
+
+        for (int i = 0; i < 100; i++) sink.Write(LogLevel.Warning, $"refused request {i:000} {new string('x', 40)}");
+
+        Assert.InRange(new FileInfo(path).Length, 1, 1000);
+        Assert.InRange(new FileInfo(path + ".1").Length, 1, 1000);
+        Assert.EndsWith("refused request 099 " + new string('x', 40), File.ReadAllLines(path)[^1]);
+        Assert.False(sink.Failed);
+    }
+
+    [Fact]
     public void UnavailableFileGivesOneNoteOnStandardErrorAndNoException()
     {
         File.WriteAllText(_folder.File("blocker"), "");

@@ -97,11 +97,14 @@ public class JsonFileStoreTests : IDisposable
         Assert.False(Open().HasKey("IsGameRated"));
     }
 
-    [Fact]
-    public void TemporaryLeftByACrashDoesNotHideTheSettings()
+    [Theory]
+    [InlineData("settings.json.tmp")]
+    [InlineData("settings.json.4242-0f3c2a.tmp")]
+    public void TemporaryLeftByACrashDoesNotHideTheSettings(string leftOver)
     {
         File.WriteAllText(SettingsPath, """{"IsMusicMuted": 1}""");
-        File.WriteAllText(SettingsPath + ".tmp", """{"IsMusicMu""");
+        File.WriteAllText(_folder.File(leftOver), """{"IsMusicMu""");
+        File.SetLastWriteTimeUtc(_folder.File(leftOver), DateTime.UtcNow.AddHours(-1));
 
         var store = Open();
         Assert.Equal(1, store.GetInt("IsMusicMuted"));
@@ -128,6 +131,117 @@ public class JsonFileStoreTests : IDisposable
 
         store.SetString("LANGUAGE", "TR");
         Assert.Equal("TR", ReadFile().GetProperty("LANGUAGE").GetString());
+    }
+
+    public static TheoryData<byte[]> UnreadableBytes() => new()
+    {
+        "{\"LANGUAGE\": \"caf"u8.ToArray().Concat(new byte[] { 0xE9 }).Concat("\"}"u8.ToArray()).ToArray(),
+        "{\"LANGUAGE\": \"\\ud800\"}"u8.ToArray(),
+        "{\"\\udc00x\": 1}"u8.ToArray(),
+        new byte[] { (byte)'{', (byte)'"', 0xC3, (byte)'"', (byte)':', (byte)'1', (byte)'}' },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableBytes))]
+    public void InvalidTextInAValueOrAKeyCountsAsACorruptFile(byte[] bytes)
+    {
+        File.WriteAllBytes(SettingsPath, bytes);
+
+        var store = Open();
+
+        Assert.False(store.HasKey("LANGUAGE"));
+        Assert.Equal(new[] { "settings.json.corrupt-20260314-120005" }, _folder.Names());
+        Assert.Equal(bytes, File.ReadAllBytes(_folder.File("settings.json.corrupt-20260314-120005")));
+        Assert.Single(_log.Lines);
+        store.SetString("LANGUAGE", "DE");
+        Assert.Equal("DE", ReadFile().GetProperty("LANGUAGE").GetString());
+    }
+
+    [Fact]
+    public void AFileThatStartsWithAByteOrderMarkIsRead()
+    {
+        File.WriteAllBytes(SettingsPath, new byte[] { 0xEF, 0xBB, 0xBF }.Concat("""{"LANGUAGE": "JA", "IsSoundMuted": 1}"""u8.ToArray()).ToArray());
+
+        var store = Open();
+
+        Assert.Equal("JA", store.GetString("LANGUAGE"));
+        Assert.Equal(1, store.GetInt("IsSoundMuted"));
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void AFolderInThePlaceOfTheFileIsReportedOnceAtTheStart()
+    {
+        Directory.CreateDirectory(SettingsPath);
+
+        var store = Open();
+        Assert.Single(_log.Lines);
+        Assert.False(store.IsPersisting);
+
+        store.SetInt("IsSoundMuted", 1);
+        Assert.Equal(1, store.GetInt("IsSoundMuted"));
+        Assert.Single(_log.Lines);
+        Assert.True(Directory.Exists(SettingsPath));
+    }
+
+    [Fact]
+    public void AWriteDoesNotShareItsTemporaryFileWithAnotherWriter()
+    {
+        // Another copy of the game is half way through writing under the name a fixed scheme would pick.
+        using var otherWriter = new FileStream(SettingsPath + ".tmp", FileMode.Create, FileAccess.Write, FileShare.None);
+        otherWriter.Write("""{"LANGU"""u8);
+        otherWriter.Flush();
+        var store = Open();
+
+        store.SetString("LANGUAGE", "FR");
+
+        Assert.True(store.IsPersisting);
+        Assert.Equal("FR", ReadFile().GetProperty("LANGUAGE").GetString());
+        Assert.Empty(_log.Lines);
+        Assert.Equal(7, new FileInfo(SettingsPath + ".tmp").Length);
+    }
+
+    [Fact]
+    public void AStoreThatMayNotWriteReadsTheFileAndNeverTouchesIt()
+    {
+        File.WriteAllText(SettingsPath, """{"LANGUAGE": "TR"}""");
+        var before = File.GetLastWriteTimeUtc(SettingsPath);
+
+        var store = new JsonFileStore(SettingsPath, _log, () => Noon, writable: false);
+        store.SetString("LANGUAGE", "KOR");
+        store.DeleteKey("Missing");
+
+        Assert.Equal("KOR", store.GetString("LANGUAGE"));
+        Assert.False(store.IsPersisting);
+        Assert.Equal("""{"LANGUAGE": "TR"}""", File.ReadAllText(SettingsPath));
+        Assert.Equal(before, File.GetLastWriteTimeUtc(SettingsPath));
+        Assert.Equal(new[] { "settings.json" }, _folder.Names());
+    }
+
+    [Fact]
+    public void ACorruptFileIsLeftInPlaceByAStoreThatMayNotWrite()
+    {
+        File.WriteAllText(SettingsPath, "{");
+
+        var store = new JsonFileStore(SettingsPath, _log, () => Noon, writable: false);
+
+        Assert.False(store.HasKey("LANGUAGE"));
+        Assert.Equal(new[] { "settings.json" }, _folder.Names());
+        Assert.Single(_log.Lines);
+    }
+
+    [Fact]
+    public void ThousandsOfSkippedKeysAreNamedAFewAtATimeWithACount()
+    {
+        var keys = Enumerable.Range(0, 20_000).Select(i => $"\"{new string('k', 60)}{i}\": null");
+        File.WriteAllText(SettingsPath, "{" + string.Join(",", keys) + """, "ok": 1}""");
+
+        var store = Open();
+
+        Assert.Equal(1, store.GetInt("ok"));
+        var line = Assert.Single(_log.Lines);
+        Assert.Contains("20000", line);
+        Assert.True(line.Length < 1000, $"{line.Length} characters");
     }
 
     [Fact]

@@ -129,6 +129,36 @@ public class ShapingTests
     }
 
     [Fact]
+    public void WithTheJapaneseFontMissingTheLogSaysKanaWillShowAsBoxes()
+    {
+        var lines = new List<string>();
+        using var folder = new FontFolder(withCjk: true, FontFolder.AllShipped);
+        File.Delete(Path.Combine(folder.Path, FontCatalog.Japanese));
+        using var engine = new TextEngine(folder.Path, lines.Add);
+
+        var line = Assert.Single(lines);
+        Assert.Contains(FontCatalog.Japanese, line);
+        Assert.Contains("Japanese kana", line);
+        Assert.Contains("boxes", line);
+    }
+
+    [Fact]
+    public void WithTheJapaneseFontMissingJapaneseUsesAnotherFontThatHasKana()
+    {
+        var lines = new List<string>();
+        using var folder = new FontFolder(withCjk: true, FontFolder.AllShipped);
+        File.Delete(Path.Combine(folder.Path, FontCatalog.Japanese));
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "Text", "Fixtures", "cjk-jp-sample.otf"), Path.Combine(folder.Path, FontCatalog.Korean), overwrite: true);
+        using var engine = new TextEngine(folder.Path, lines.Add);
+
+        var runs = engine.Layout("こんにちは世界", Style).Lines.Single().Runs;
+
+        Assert.All(runs, r => Assert.Equal(FontCatalog.Korean, r.FontName));
+        Assert.DoesNotContain(runs.SelectMany(r => r.Glyphs), g => g == 0);
+        Assert.Contains("another font", Assert.Single(lines));
+    }
+
+    [Fact]
     public void WithNoFontsAtAllNothingIsDrawnAndNothingThrows()
     {
         var lines = new List<string>();

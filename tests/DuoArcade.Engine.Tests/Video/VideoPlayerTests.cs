@@ -1,7 +1,6 @@
 using DuoArcade.Engine.Core;
 using DuoArcade.Engine.Diagnostics;
 using DuoArcade.Engine.Hosting;
-using DuoArcade.Engine.Net;
 using DuoArcade.Engine.Tests.Storage;
 using DuoArcade.Engine.Video;
 using SkiaSharp;
@@ -15,7 +14,7 @@ public class VideoPlayerTests : IDisposable
 
     private readonly TempFolder _folder = new();
     private readonly Log _log = new();
-    private readonly PreviewServer _server;
+    private readonly FolderServer _server;
     private readonly HeadlessHost _host;
     private readonly VideoPlayer _player;
     private readonly List<int> _shown = new();
@@ -27,8 +26,7 @@ public class VideoPlayerTests : IDisposable
     {
         File.Copy(Clips.FixturePath(Clips.ThreeFrames), _folder.File("Tennis.webp"));
         File.WriteAllBytes(_folder.File("Corrupt.webp"), Enumerable.Range(0, 300).Select(i => (byte)(i * 13)).ToArray());
-        _server = new PreviewServer(_folder.Path, new Log());
-        Assert.True(_server.Start());
+        _server = new FolderServer(_folder.Path);
         _host = new HeadlessHost(new RuntimeOptions { Log = _log });
         _player = _host.Runtime.CreateObject("Preview").AddComponent<VideoPlayer>();
         _player.FrameChanged += p => _shown.Add(p.FrameIndex);
@@ -182,6 +180,8 @@ public class VideoPlayerTests : IDisposable
         Assert.Contains(reason, _player.Error);
         var line = Assert.Single(_log.Lines);
         Assert.Contains(reason, line);
+        Assert.DoesNotContain("127.0.0.1", line);
+        Assert.DoesNotContain("/no/such/folder", line);
         Assert.Equal(1, _errors);
         Assert.False(_player.IsPrepared);
         Assert.False(_player.IsPreparing);

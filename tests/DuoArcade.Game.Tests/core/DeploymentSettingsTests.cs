@@ -58,7 +58,8 @@ public class DeploymentSettingsTests : IDisposable
         var statement = new Uri(settings.privacyPolicyURL).LocalPath;
         Assert.True(File.Exists(statement), statement);
         Assert.Contains("<html", File.ReadAllText(statement));
-        Assert.True(UrlPolicy.IsAllowed(settings.privacyPolicyURL, AppContext.BaseDirectory));
+        var shipped = FileAddressRule.Exactly(Path.Combine(AppContext.BaseDirectory, DeploymentSettings.PrivacyStatementPath));
+        Assert.True(UrlPolicy.IsAllowed(settings.privacyPolicyURL, [shipped], out _));
     }
 
     [Fact]
@@ -123,6 +124,57 @@ public class DeploymentSettingsTests : IDisposable
         Assert.Contains(_log.Lines, l => l.Contains("adsKey") && l.Contains("androidAppID"));
         Assert.Equal("SECRET-ios", settings.iosAppID);
         Assert.Equal("", settings.androidAppID);
+    }
+
+    public static TheoryData<byte[]> UnreadableBytes() => new()
+    {
+        "{ \"storePageURL\": \"caf"u8.ToArray().Concat(new byte[] { 0xE9 }).Concat("\" }"u8.ToArray()).ToArray(),
+        "{ \"storePageURL\": \"\\ud800\" }"u8.ToArray(),
+        "{ \"\\ud800\": \"x\" }"u8.ToArray(),
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableBytes))]
+    public void InvalidTextInAValueOrAKeyIgnoresTheFileWithOneLogLine(byte[] profile)
+    {
+        WriteApp("""{ "storePageURL": "https://store.example/duo" }""");
+        File.WriteAllBytes(Path.Combine(ProfileFolder, DeploymentSettings.FileName), profile);
+
+        var settings = Load();
+
+        Assert.Equal("https://store.example/duo", settings.storePageURL);
+        Assert.Single(_log.Lines);
+        Assert.Contains("not valid", _log.Lines.Single());
+    }
+
+    [Fact]
+    public void AFileThatStartsWithAByteOrderMarkIsRead()
+    {
+        File.WriteAllBytes(Path.Combine(AppFolder, DeploymentSettings.FileName),
+            new byte[] { 0xEF, 0xBB, 0xBF }.Concat("""{ "storePageURL": "https://store.example/duo" }"""u8.ToArray()).ToArray());
+        File.WriteAllBytes(Path.Combine(ProfileFolder, DeploymentSettings.FileName),
+            new byte[] { 0xEF, 0xBB, 0xBF }.Concat("""{ "appID": "B" }"""u8.ToArray()).ToArray());
+
+        var settings = Load();
+
+        Assert.Equal("https://store.example/duo", settings.storePageURL);
+        Assert.Equal("B", settings.appID);
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void ThousandsOfUnknownKeysAreNamedAFewAtATimeWithACount()
+    {
+        var keys = Enumerable.Range(0, 20_000).Select(i => $"\"{new string('k', 60)}{i}\": \"\"");
+        WriteApp("{}");
+        WriteProfile("{" + string.Join(",", keys) + """, "appID": "B" }""");
+
+        var settings = Load();
+
+        Assert.Equal("B", settings.appID);
+        var line = Assert.Single(_log.Lines);
+        Assert.Contains("20000", line);
+        Assert.True(line.Length < 1000, $"{line.Length} characters");
     }
 
     [Theory]

@@ -1,5 +1,3 @@
-using DuoArcade.Engine.Diagnostics;
-using DuoArcade.Engine.Net;
 using DuoArcade.Game.Core;
 using DuoArcade.Game.Menu;
 
@@ -10,6 +8,9 @@ using Game = DuoArcade.Game.Core.Game;
 public class PreviewPanelTests
 {
     private static readonly string ShippedClips = Path.Combine(AppContext.BaseDirectory, "assets", "previews");
+
+    /// <summary>A clip base address naming a local folder, as a deployment may configure one (the game's own server is the desktop host's).</summary>
+    private static string FolderAddress(string folder) => new Uri(Path.TrimEndingDirectorySeparator(folder) + Path.DirectorySeparatorChar).AbsoluteUri;
 
     private static Game Tennis => GameManager.Instance!.games!.games.First(g => g.gameType == GameType.Tennis);
 
@@ -30,15 +31,13 @@ public class PreviewPanelTests
     [Fact]
     public void AServedClipPlaysInThePanelOverTheDimmedPicture()
     {
-        using var server = new PreviewServer(ShippedClips, new Log());
-        Assert.True(server.Start());
         using var menu = new MenuHost();
-        menu.Menu.constantURL = server.BaseAddress!;
+        menu.Menu.constantURL = FolderAddress(ShippedClips);
         var panel = menu.Menu.gameEntrancePanel!;
 
         menu.Menu.OpenGameEntrancePanel(Tennis);
 
-        Assert.Equal(server.BaseAddress + "Tennis.webp", panel.currentGameVideoPlayer!.Url);
+        Assert.Equal(FolderAddress(ShippedClips) + "Tennis.webp", panel.currentGameVideoPlayer!.Url);
         Assert.True(StepWhileLoading(menu, () => panel.currentGameVideoPlayer.IsPlaying));
         menu.Host.StepSeconds(0.6f);
         Assert.Equal(0.2f, panel.gameImage!.Color.A, 3);
@@ -53,10 +52,8 @@ public class PreviewPanelTests
         var empty = Directory.CreateTempSubdirectory("duoarcade-noclips-").FullName;
         try
         {
-            using var server = new PreviewServer(empty, new Log());
-            Assert.True(server.Start());
             using var menu = new MenuHost();
-            menu.Menu.constantURL = server.BaseAddress!;
+            menu.Menu.constantURL = FolderAddress(empty);
             var panel = menu.Menu.gameEntrancePanel!;
 
             menu.Menu.OpenGameEntrancePanel(Tennis);
@@ -96,10 +93,8 @@ public class PreviewPanelTests
     [Fact]
     public void ClosingDuringPreparationLeavesNothingRunning()
     {
-        using var server = new PreviewServer(ShippedClips, new Log());
-        Assert.True(server.Start());
         using var menu = new MenuHost();
-        menu.Menu.constantURL = server.BaseAddress!;
+        menu.Menu.constantURL = FolderAddress(ShippedClips);
         var panel = menu.Menu.gameEntrancePanel!;
         var player = panel.currentGameVideoPlayer!;
 
