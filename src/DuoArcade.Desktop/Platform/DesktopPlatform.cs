@@ -51,20 +51,32 @@ internal sealed class DesktopPlatform : IPlatformServices
     public IReadOnlyList<FileAddressRule> OpenableFiles { get; }
 
     /// <summary>Hands <paramref name="url"/> to the desktop's opener. The address is never logged: it may be a deployment's own value.</summary>
-    public void OpenUrl(string url)
+    /// <summary>How long an opener that fails at once (no handler for the address) is waited for.</summary>
+    private const int QuickFailureMilliseconds = 250;
+
+    public bool OpenUrl(string url)
     {
         if (!UrlPolicy.IsAllowed(url, OpenableFiles, out var refusal))
         {
             _log.Warn($"Address not opened: {refusal}");
-            return;
+            return false;
         }
         try
         {
             using var process = Process.Start(UrlOpener.StartInfo(url));
+            if (process == null) return true;
+            // An opener with nothing to hand the address to gives up at once; a browser it starts keeps running or ends well.
+            if (process.WaitForExit(QuickFailureMilliseconds) && process.ExitCode != 0)
+            {
+                _log.Warn($"The desktop's opener could not open the address (exit code {process.ExitCode})");
+                return false;
+            }
+            return true;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
             _log.Warn($"The desktop's opener could not be started ({e.GetType().Name})");
+            return false;
         }
     }
 

@@ -12,7 +12,14 @@ public sealed class HeadlessPlatform : IPlatformServices
     public int TargetFrameRate { get; set; } = 60;
     public bool KeepScreenAwake { get; set; }
 
-    public void OpenUrl(string url) => OpenedUrls.Add(url);
+    /// <summary>What <see cref="OpenUrl"/> answers, as if the machine had (or lacked) an opener.</summary>
+    public bool OpenerWorks { get; set; } = true;
+
+    public bool OpenUrl(string url)
+    {
+        OpenedUrls.Add(url);
+        return OpenerWorks;
+    }
 
     public void Quit() => QuitRequested = true;
 

@@ -3,8 +3,11 @@ namespace DuoArcade.Engine.Platform;
 /// <summary>What the game asks of the machine it runs on.</summary>
 public interface IPlatformServices
 {
-    /// <summary>Opens an address in the desktop's browser or handler.</summary>
-    void OpenUrl(string url);
+    /// <summary>
+    /// Opens an address in the desktop's browser or handler; false when the address was refused or no opener
+    /// could take it, so the caller can offer something else.
+    /// </summary>
+    bool OpenUrl(string url);
 
     /// <summary>Asks the application to end after this frame.</summary>
     void Quit();

@@ -51,6 +51,7 @@ public static class MainMenuScene
         menu.gameEntrancePanel = MenuPanels.GameEntrance(kit, art, root, menu);
         menu.settingsPanel = MenuPanels.Settings(kit, art, root, menu, out menu.soundImage, out menu.musicImage);
         menu.rateUsPanel = MenuPanels.RateUs(kit, art, root, menu);
+        menu.privacyReader = PrivacyReader.Build(kit, art, root);
         menu.quitGamePanel = MenuPanels.QuitGame(kit, root, menu);
         menu.loadingPanel = MenuPanels.Loading(kit, art, root, out menu.loadingText);
     }

@@ -49,6 +49,9 @@ public sealed class MainMenuUIManager : Component
     /// <summary>The scroll window around <see cref="gamesParent"/>; the grid is kept wide enough to slide within it.</summary>
     public RectTransform? gamesWindow;
 
+    /// <summary>The privacy statement read inside the game when the desktop cannot open it.</summary>
+    public PrivacyReader? privacyReader;
+
     /// <summary>Says so on the rate-us prompt when the edition has no store page to open.</summary>
     public UILabel? rateUsNotice;
 
@@ -126,7 +129,7 @@ public sealed class MainMenuUIManager : Component
     public void PrivacyPolicyButtonPressed()
     {
         Click();
-        Runtime.Platform.OpenUrl(privacyPolicyURL);
+        if (!Runtime.Platform.OpenUrl(privacyPolicyURL)) privacyReader?.Open();
     }
 
     public void QuitGamePanelPressed()

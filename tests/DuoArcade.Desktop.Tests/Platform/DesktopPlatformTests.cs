@@ -14,7 +14,7 @@ public class DesktopPlatformTests
     {
         var log = new Log();
         var platform = new DesktopPlatform(log, _ => { }, Path.GetTempPath());
-        platform.OpenUrl(url);
+        Assert.False(platform.OpenUrl(url));
         Assert.Equal(1, log.Count);
         Assert.Contains("not opened", log.Lines.Single());
     }

@@ -67,6 +67,28 @@ public class MainMenuTests
         Assert.False(menu.Prefs.IsGameRated);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WithNoWorkingOpenerThePrivacyStatementIsReadInTheGame(bool openerWorks)
+    {
+        using var menu = new MenuHost();
+        menu.Host.Platform().OpenerWorks = openerWorks;
+        menu.Menu.PrivacyPolicyButtonPressed();
+        menu.Host.Step();
+        var reader = menu.Menu.privacyReader!;
+        Assert.Equal(!openerWorks, reader.GameObject.ActiveSelf);
+        if (openerWorks) return;
+        string text = reader.statementText!.Text;
+        Assert.StartsWith("Duo Arcade and your privacy", text);
+        Assert.Contains("\n• Settings and small counters in one file, settings.json:", text);
+        Assert.DoesNotContain("<", text);
+        Assert.DoesNotContain("box-sizing", text);
+        Assert.True(reader.content!.Height > 740f);
+        reader.Close();
+        Assert.False(reader.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void RatingNowOpensTheStorePage()
     {
