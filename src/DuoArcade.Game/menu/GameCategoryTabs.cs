@@ -21,6 +21,9 @@ public sealed class GameCategoryTabs : Component
     public List<Game> sportGames = new();
     public List<Game> casualGames = new();
 
+    /// <summary>Shown over the grid while the chosen tab has no game to show.</summary>
+    public GameObject? emptyTabNotice;
+
     /// <summary>Raised after a tab was chosen, with its name (the tab pills follow it).</summary>
     public event Action<string>? TabSelected;
 
@@ -42,6 +45,7 @@ public sealed class GameCategoryTabs : Component
         Caption(allGamesTab, tab == "All");
         Caption(sportGamesTab, tab == "Sport");
         Caption(casualGamesTab, tab == "Casual");
+        int visible = 0;
         if (mainMenuUIManager != null)
         {
             foreach (var button in mainMenuUIManager.mainMenuGamebuttons)
@@ -49,8 +53,10 @@ public sealed class GameCategoryTabs : Component
                 if (!button.IsAlive) continue;
                 bool on = shown == null || (button.thisGame != null && shown.Contains(button.thisGame));
                 button.GameObject.SetActive(on);
+                if (on) visible++;
             }
         }
+        emptyTabNotice?.SetActive(visible == 0);
         TabSelected?.Invoke(tab);
     }
 

@@ -126,6 +126,10 @@ public static class MainMenuScene
         tabs.allGamesTab = captions[0];
         tabs.sportGamesTab = captions[1];
         tabs.casualGamesTab = captions[2];
+        var notice = kit.Face(root, "EmptyTabNotice", Palette.Ink.WithAlpha(0.28f), TopCentre, new Vector2(0, GridTop + GridHeight / 2 - 60), new Vector2(900, 120), 60, shadow: false);
+        kit.Label(notice.Transform, "Text", "More games coming soon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(860, 100), 50, Color.White);
+        notice.GameObject.SetActive(false);
+        tabs.emptyTabNotice = notice.GameObject;
         tabs.TabSelected += tab => highlight.RectTransform.AnchoredPosition = new Vector2(8 + Array.IndexOf(names, tab) * 256, 0);
     }
 

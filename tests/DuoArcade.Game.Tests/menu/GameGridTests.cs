@@ -161,4 +161,18 @@ public class GameGridTests
         menu.Host.Step();
         Assert.True(scroll.Horizontal);
     }
+
+    [Fact]
+    public void ATabWithNoGamesSaysMoreAreComing()
+    {
+        using var menu = new MenuHost();
+        menu.UseCatalogue(Entry(GameType.Tennis, GameCategory.Sport), Entry(GameType.Math, GameCategory.Casual, active: false));
+        var notice = menu.Tabs.emptyTabNotice!;
+        menu.Tabs.GameCategoryTabPressed("Casual");
+        Assert.True(notice.ActiveSelf);
+        menu.Tabs.GameCategoryTabPressed("Sport");
+        Assert.False(notice.ActiveSelf);
+        menu.Tabs.GameCategoryTabPressed("All");
+        Assert.False(notice.ActiveSelf);
+    }
 }

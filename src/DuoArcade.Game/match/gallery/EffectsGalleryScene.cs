@@ -4,6 +4,7 @@ using DuoArcade.Engine.Rendering;
 using DuoArcade.Engine.Text;
 using DuoArcade.Engine.Tweens;
 using DuoArcade.Game.Core;
+using DuoArcade.Game.Match.Art;
 using DuoArcade.Game.Match.Effects;
 using DuoArcade.Game.Match.Gallery.Art;
 using DuoArcade.Game.Match.Joystick;
@@ -145,6 +146,10 @@ public static class EffectsGalleryScene
     {
         var kit = new UiKit(rt);
         var canvas = kit.Canvas("GalleryCanvas", 10);
+        var close = canvas.GameObject.AddComponent<GalleryClose>();
+        var closeIcon = ArtCache.Get("icon.close", ArtCache.ScreenPixelsPerUnit(rt),
+            p => Engine.Rendering.SpriteFactory.Create("icon.close", 100, 100, p, (c, _) => IconArt.Close(c, 100, Palette.Ink)));
+        kit.RoundIconButton(canvas.Transform, "CloseButton", closeIcon, new Vector2(0f, 0f), new Vector2(70, 62), 96, close.Close, out _);
         kit.Label(canvas.Transform, "Title", "Effects gallery", new Vector2(0.5f, 0f), new Vector2(0, 24), new Vector2(900, 84), 60f, Palette.Paper,
             translate: false);
         var panel = TutorialPanelKit.Build(kit, canvas.Transform, "Instruction panel", true, "1- Direction Arrow", "Tap to Stop Arrow to Set Direction",

@@ -21,4 +21,18 @@ public class EffectsGalleryTests
         Assert.Equal(4, host.Runtime.Scenes.FindAll<HandOverlay>().Count(h => h.Hand(true) != null));
         Assert.Single(host.Runtime.Scenes.FindAll<CirclingHand>(), c => c.isPlayer1TutActivated);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBackKeyOrTheCloseButtonLeavesForTheMenu(bool byKey)
+    {
+        using var host = TestGame.Create();
+        host.LoadScene("EffectsGallery");
+        host.Step(3);
+        if (byKey) host.Input.InjectBack();
+        else host.Runtime.Scenes.FindAll<DuoArcade.Engine.UI.UIButton>().Single(b => b.Name == "CloseButton").OnClick.Invoke();
+        host.Step(2);
+        Assert.Equal("MainMenu", host.Runtime.Scenes.ActiveSceneName);
+    }
 }

@@ -3,14 +3,23 @@ using SkiaSharp;
 
 namespace DuoArcade.Game.Match.Effects.Art;
 
-/// <summary>The score light: a glowing golden ring with a soft halo and four glints, filled in and out around its centre.</summary>
+/// <summary>
+/// The score light: a glowing golden ring with a soft halo and four glints, filled in and out around its centre.
+/// The picture has a margin round the ring, so the halo's blur fades out inside it instead of ending at a square edge.
+/// </summary>
 internal static class ScoreLightArt
 {
     public const float Size = 2.6f;
 
-    public static Sprite Light(float pixelsPerUnit) => SpriteFactory.Create("ScoreLight", Size, Size, pixelsPerUnit, (c, _) =>
+    /// <summary>The margin on each side, in hundredths of <see cref="Size"/>.</summary>
+    private const float Margin = 18f;
+
+    private const float Canvas = Size * (100f + 2 * Margin) / 100f;
+
+    public static Sprite Light(float pixelsPerUnit) => SpriteFactory.Create("ScoreLight", Canvas, Canvas, pixelsPerUnit, (c, _) =>
     {
         c.Scale(Size / 100f);
+        c.Translate(Margin, Margin);
         using (var halo = EffectPaint.SoftStroke(Palette.Sun.WithAlpha(0.55f), 16f, 6f)) c.DrawCircle(50, 50, 34, halo);
         using (var ring = EffectPaint.Stroke(Palette.Sun, 10f)) c.DrawCircle(50, 50, 34, ring);
         using (var inner = EffectPaint.Stroke(EffectPaint.Flash, 4.5f)) c.DrawCircle(50, 50, 34, inner);
