@@ -56,8 +56,13 @@ internal sealed unsafe class DeviceInput : IDisposable
                 MouseButton(e.button);
                 return true;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
-                if (_mouseDown && e.motion.which != SDL_TOUCH_MOUSEID)
-                    _input.InjectTouchMove(MouseFingerId, View.ClampToView(ToView(e.motion.x * PixelScale, e.motion.y * PixelScale)));
+                if (e.motion.which == SDL_TOUCH_MOUSEID) return true;
+                var pointer = ToView(e.motion.x * PixelScale, e.motion.y * PixelScale);
+                if (_mouseDown) _input.InjectTouchMove(MouseFingerId, View.ClampToView(pointer));
+                _input.HoverPosition = _mouseDown || !View.Contains(e.motion.x * PixelScale, e.motion.y * PixelScale) ? null : pointer;
+                return true;
+            case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
+                _input.HoverPosition = null;
                 return true;
             case SDL_EventType.SDL_EVENT_FINGER_DOWN:
             case SDL_EventType.SDL_EVENT_FINGER_MOTION:

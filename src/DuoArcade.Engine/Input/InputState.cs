@@ -46,6 +46,9 @@ public sealed class InputState
     /// <summary>The back key (Escape, or a device's back button) was pressed since the last frame.</summary>
     public bool BackPressed { get; private set; }
 
+    /// <summary>Where a mouse pointer rests over the view without pressing (pixels, origin bottom-left), or null; buttons under it show a highlight.</summary>
+    public Vector2? HoverPosition { get; set; }
+
     /// <summary>Whether a touch screen is in use (the host sets it once a real finger has touched), so hints can name keys otherwise.</summary>
     public bool UsesTouchScreen { get; set; }
 

@@ -21,6 +21,10 @@ public sealed class UIButton : Component, IPointerDownHandler, IPointerUpHandler
     private int _fingersHolding;
     private float _amount;
     private float _velocity;
+    private float _hover;
+
+    /// <summary>Seconds the hover highlight takes to come in or go.</summary>
+    private const float HoverSeconds = 0.1f;
 
     public UIButton() => OnClick = new UIEvent(this, nameof(OnClick));
 
@@ -35,6 +39,15 @@ public sealed class UIButton : Component, IPointerDownHandler, IPointerUpHandler
 
     /// <summary>Colour multiplied into the subtree while held.</summary>
     public Color PressedTint { get; set; } = new(0.8f, 0.8f, 0.8f);
+
+    /// <summary>Scale of the subtree while a resting mouse pointer is over it.</summary>
+    public float HoverScale { get; set; } = 1.05f;
+
+    /// <summary>Whether a resting mouse pointer is over the button (set by the event dispatcher).</summary>
+    public bool IsHovered { get; internal set; }
+
+    /// <summary>How far the hover highlight is in: 0 at rest, 1 fully shown.</summary>
+    public float HoverAmount => _hover;
 
     /// <summary>Whether a finger holds the button now.</summary>
     public bool IsPressed => _fingersHolding > 0;
@@ -60,7 +73,7 @@ public sealed class UIButton : Component, IPointerDownHandler, IPointerUpHandler
     /// <summary>The canvas-space scaling about the rectangle's centre that the press applies now.</summary>
     internal Matrix3x2 PressedScaling(RectTransform rect)
     {
-        float s = 1f - (1f - PressedScale) * _amount;
+        float s = 1f + (HoverScale - 1f) * _hover - (1f - PressedScale) * _amount;
         var r = rect.Rect;
         var centre = Vector2.Transform(new Vector2(r.MidX, r.MidY), rect.LocalToCanvas);
         return Matrix3x2.CreateScale(s, centre);
@@ -68,6 +81,12 @@ public sealed class UIButton : Component, IPointerDownHandler, IPointerUpHandler
 
     protected internal override void Update()
     {
+        float hoverTarget = IsHovered && _fingersHolding == 0 ? 1f : 0f;
+        if (_hover != hoverTarget)
+        {
+            float step = Time.UnscaledDeltaTime / HoverSeconds;
+            _hover = hoverTarget > _hover ? MathF.Min(hoverTarget, _hover + step) : MathF.Max(hoverTarget, _hover - step);
+        }
         float target = _fingersHolding > 0 ? 1f : 0f;
         if (_amount == target && _velocity == 0f) return;
         // Pressing settles without overshoot; releasing is underdamped so the button visibly springs back.
@@ -90,6 +109,8 @@ public sealed class UIButton : Component, IPointerDownHandler, IPointerUpHandler
     protected internal override void OnDisable()
     {
         _fingersHolding = 0;
+        IsHovered = false;
+        _hover = 0f;
         _amount = 0f;
         _velocity = 0f;
     }

@@ -112,6 +112,26 @@ public sealed class UIEvents
             // A finger whose end this dispatcher never saw (no canvas was enabled then) is treated as cancelled.
             Release(p, canceled: true);
         }
+        UpdateHover();
+    }
+
+    private UIButton? _hovered;
+
+    /// <summary>The button under a resting mouse pointer shows its highlight; any other stops showing it.</summary>
+    private void UpdateHover()
+    {
+        var position = _runtime.Input.HoverPosition;
+        UIButton? now = null;
+        if (position is Vector2 at && _runtime.Input.TouchCount == 0)
+        {
+            for (var t = Raycast(at)?.Transform; t != null && now == null; t = t.Parent)
+                now = t.GameObject.GetComponent<UIButton>();
+        }
+        if (now is { Interactable: false }) now = null;
+        if (ReferenceEquals(now, _hovered)) return;
+        if (_hovered is { IsAlive: true }) _hovered.IsHovered = false;
+        _hovered = now;
+        if (now != null) now.IsHovered = true;
     }
 
     private void Handle(Touch touch)
