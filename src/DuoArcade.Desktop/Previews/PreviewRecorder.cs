@@ -70,6 +70,7 @@ internal static class PreviewRecorder
         log.AddSink((level, line) => { if (level != LogLevel.Info) errors.WriteLine($"[{level}] {line}"); });
         var store = new MemoryStore();
         store.SetInt(PlayerprefsManager.PlayingWithBotsKey, 1);
+        store.SetInt(PlayerprefsManager.TutorialsOffKey, 1);
         using var host = new HeadlessHost(new RuntimeOptions { Seed = options.Seed, Log = log, Store = store, ScreenWidth = Width, ScreenHeight = Height });
         AppScenes.RegisterAll(host.Runtime);
         var player = GameDescriptors.ForScene(scene)?.CreatePreviewPlayer();

@@ -18,6 +18,9 @@ public sealed class PlayerprefsManager : Component
     /// <summary>Key of the one-player choice, which hosts also set from their command lines.</summary>
     public const string PlayingWithBotsKey = "IsPlayingWithBots";
 
+    /// <summary>Key that hides every tutorial overlay: set by the preview recorder, so no text is baked into a clip.</summary>
+    public const string TutorialsOffKey = "TutorialsOff";
+
     /// <summary>Key of the chosen language code.</summary>
     public const string LanguageKey = "LANGUAGE";
 
@@ -58,6 +61,9 @@ public sealed class PlayerprefsManager : Component
     public bool IsRobotBattleTutorialClosed { get => GetFlag(TutorialFlag.RobotBattle.Key); set => SetFlag(TutorialFlag.RobotBattle.Key, value); }
     public bool IsFreekickTutorialClosed { get => GetFlag(TutorialFlag.Freekick.Key); set => SetFlag(TutorialFlag.Freekick.Key, value); }
     public bool IsSoccerTutorialClosed { get => GetFlag(TutorialFlag.Soccer.Key); set => SetFlag(TutorialFlag.Soccer.Key, value); }
+
+    /// <summary>Whether no tutorial overlay is to be shown at all (a recorded preview).</summary>
+    public bool AreTutorialsOff => GetFlag(TutorialsOffKey);
 
     /// <summary>Whether a game's tutorial was closed for good.</summary>
     public bool IsTutorialClosed(TutorialFlag flag) => GetFlag(flag.Key);

@@ -35,7 +35,7 @@ public abstract class CirclingHand : Component
 
     public void ActivateTutorial(bool isPlayerOne)
     {
-        if (!isPlayerOne && IsPlayingWithBots) return;
+        if (TutorialOverlays.AreOff || (!isPlayerOne && IsPlayingWithBots)) return;
         if (isPlayerOne ? isPlayer1EndedTutorial : isPlayer2EndedTutorial) return;
         if (isPlayerOne) isPlayer1TutActivated = true; else isPlayer2TutActivated = true;
         var parent = isPlayerOne ? player1TutorialHandParent : player2TutorialHandParent;

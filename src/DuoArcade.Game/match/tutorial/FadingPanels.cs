@@ -52,7 +52,7 @@ public abstract class FadingPanels : Component
             Fade(group, 0f, blocks: false);
             return;
         }
-        if (shown || (!isPlayerOne && IsPlayingWithBots)) return;
+        if (shown || TutorialOverlays.AreOff || (!isPlayerOne && IsPlayingWithBots)) return;
         ref int seen = ref isPlayerOne ? ref player1TutorialSeeCount : ref player2TutorialSeeCount;
         if (seen > MaxShowings - 1) return;
         SetShown(isPlayerOne, true);

@@ -62,7 +62,7 @@ public abstract class HandOverlay : Component
     /// </summary>
     protected GameObject? ShowHand(bool isPlayerOne, Vector3 from, Vector3 to = default)
     {
-        if (!isPlayerOne && IsPlayingWithBots) return null;
+        if (TutorialOverlays.AreOff || (!isPlayerOne && IsPlayingWithBots)) return null;
         if (Row.HasEndedFlags && HasEnded(isPlayerOne)) return null;
         var existing = Hand(isPlayerOne);
         if (existing != null)

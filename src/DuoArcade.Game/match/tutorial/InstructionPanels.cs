@@ -58,7 +58,7 @@ public abstract class InstructionPanels : Component
     public void ActivateTutorial(bool isPlayerOne, bool isActive)
     {
         if (IsClosed) return;
-        if (isActive && !isPlayerOne && IsPlayingWithBots) return;
+        if (isActive && (TutorialOverlays.AreOff || (!isPlayerOne && IsPlayingWithBots))) return;
         Panel(isPlayerOne)?.SetActive(isActive);
     }
 

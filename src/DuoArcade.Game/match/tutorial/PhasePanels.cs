@@ -33,7 +33,7 @@ public abstract class PhasePanels : InstructionPanels
     /// <summary>Shows the player's panel for <paramref name="phase"/>; <see cref="PanelPhase.Idle"/> hides it.</summary>
     public void ActivatePhase(bool isPlayerOne, PanelPhase phase)
     {
-        if (IsClosed || (isPlayerOne ? isPlayer1Endedtutorial : isPlayer2Endedtutorial)) return;
+        if (IsClosed || TutorialOverlays.AreOff || (isPlayerOne ? isPlayer1Endedtutorial : isPlayer2Endedtutorial)) return;
         if (!isPlayerOne && IsPlayingWithBots) return;
         var panel = Panel(isPlayerOne);
         panel?.SetActive(true);

@@ -96,6 +96,18 @@ public class TennisPaddleTests
     }
 
     [Fact]
+    public void WithTutorialsOffNoHandOrTipIsShown()
+    {
+        var store = new DuoArcade.Engine.Storage.MemoryStore();
+        store.SetInt(DuoArcade.Game.Core.PlayerprefsManager.TutorialsOffKey, 1);
+        using var match = new TennisMatch(store: store);
+        var tutorial = match.Manager.tutorial!;
+        Assert.Null(tutorial.Hand(true));
+        Assert.Null(tutorial.Hand(false));
+        Assert.Null(tutorial.player1TutorialTip);
+    }
+
+    [Fact]
     public void OnATouchScreenTheTipNamesNoKeys()
     {
         using var match = new TennisMatch();
