@@ -45,6 +45,12 @@ internal sealed unsafe class WindowHost : IDisposable
 
     public string RendererName => _target.Name;
 
+    /// <summary>The SDL window (for tests that address events to it).</summary>
+    internal SDL_Window* SdlWindow => _window;
+
+    /// <summary>The devices of the run under way, or of the last one.</summary>
+    internal DeviceInput? Devices { get; private set; }
+
     /// <summary>Called when the window loses focus (after every held finger and key was released), so a match can pause.</summary>
     public Action<Runtime>? FocusLost { get; set; }
 
@@ -116,6 +122,7 @@ internal sealed unsafe class WindowHost : IDisposable
     public bool Run(Runtime runtime, DesktopPlatform platform, string? screenshotPath = null, int frames = 0)
     {
         using var devices = new DeviceInput(runtime.Input, _log);
+        Devices = devices;
         ApplyView(runtime, devices);
         _vsyncMatchesTarget = VsyncMatches(platform.TargetFrameRate);
 
@@ -171,6 +178,11 @@ internal sealed unsafe class WindowHost : IDisposable
                     break;
                 default:
                     devices.Handle(e);
+                    if (devices.PadLost)
+                    {
+                        devices.PadLost = false;
+                        InvokeFocusLost(runtime);
+                    }
                     break;
             }
         }

@@ -34,6 +34,9 @@ internal sealed unsafe class DeviceInput : IDisposable
 
     public IReadOnlyList<VirtualFinger> Fingers { get; }
 
+    /// <summary>A player's gamepad went away since the host last asked (it pauses a running match, as focus loss does).</summary>
+    public bool PadLost { get; set; }
+
     /// <summary>Where the game view sits in the drawable area, and device pixels per window point.</summary>
     public ViewRect View { get; set; } = new(0, 0, 1, 1);
 
@@ -78,7 +81,11 @@ internal sealed unsafe class DeviceInput : IDisposable
                 return true;
             case SDL_EventType.SDL_EVENT_GAMEPAD_REMOVED:
                 int player = _pads.Removed(e.gdevice.which);
-                if (player > 0) Fingers[player - 1].Cancel(_input);
+                if (player > 0)
+                {
+                    Fingers[player - 1].Cancel(_input);
+                    PadLost = true;
+                }
                 return true;
             default:
                 return false;

@@ -13,6 +13,7 @@ internal sealed unsafe class GamepadSlots : IDisposable
     private readonly Log _log;
     private readonly SDL_Gamepad*[] _pads = new SDL_Gamepad*[2];
     private readonly bool[] _backWasHeld = new bool[2];
+    private readonly HashSet<SDL_JoystickID> _ignored = new();
 
     public GamepadSlots(Log log) => _log = log;
 
@@ -22,7 +23,11 @@ internal sealed unsafe class GamepadSlots : IDisposable
             if (_pads[i] != null && SDL_GetGamepadID(_pads[i]) == id) return;
         int slot = 0;
         while (slot < _pads.Length && _pads[slot] != null) slot++;
-        if (slot == _pads.Length) return;
+        if (slot == _pads.Length)
+        {
+            if (_ignored.Add(id)) _log.Info("A further gamepad is ignored: both players already have one");
+            return;
+        }
         var pad = SDL_OpenGamepad(id);
         if (pad == null)
         {
@@ -36,6 +41,7 @@ internal sealed unsafe class GamepadSlots : IDisposable
     /// <summary>Closes a removed pad; returns the player it served (0 when none).</summary>
     public int Removed(SDL_JoystickID id)
     {
+        _ignored.Remove(id);
         for (int i = 0; i < _pads.Length; i++)
         {
             if (_pads[i] == null || SDL_GetGamepadID(_pads[i]) != id) continue;

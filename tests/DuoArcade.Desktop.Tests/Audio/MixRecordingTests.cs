@@ -6,6 +6,7 @@ using DuoArcade.Engine.Diagnostics;
 namespace DuoArcade.Desktop.Tests.Audio;
 
 /// <summary>Writing the mix to a WAV file, from a simulated run and from the window's audio thread.</summary>
+[Collection(GameInstancesCollection.Name)]
 public sealed class MixRecordingTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("duoarcade-wav-").FullName;

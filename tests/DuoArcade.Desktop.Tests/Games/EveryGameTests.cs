@@ -13,6 +13,7 @@ using DuoArcade.Game.Match.Kit;
 namespace DuoArcade.Desktop.Tests.Games;
 
 /// <summary>Every game the app registers: it loads wired, survives a minute of monkey against bot, and reports a result that agrees with its scores.</summary>
+[Collection(GameInstancesCollection.Name)]
 public class EveryGameTests
 {
     public static TheoryData<string> Scenes => new(GameDescriptors.All.Select(g => g.SceneName));

@@ -4,6 +4,7 @@ using DuoArcade.Desktop.Simulation;
 
 namespace DuoArcade.Desktop.Tests.Simulation;
 
+[Collection(GameInstancesCollection.Name)]
 public class SimRunnerTests
 {
     [Fact]

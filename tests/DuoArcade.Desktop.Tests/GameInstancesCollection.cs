@@ -1,4 +1,4 @@
-namespace DuoArcade.Desktop.Tests.Audio;
+namespace DuoArcade.Desktop.Tests;
 
 /// <summary>Tests that run the game's own services, whose single instances are process-wide, run one at a time.</summary>
 [CollectionDefinition(Name)]
