@@ -31,8 +31,12 @@ internal sealed unsafe class RealWindow : IDisposable
         Platform = new DesktopPlatform(Log, _ => { });
         Runtime = new Runtime(new RuntimeOptions
         {
-            Log = Log, Store = store ?? new MemoryStore(), Platform = Platform,
-            ScreenWidth = Window.View.Width, ScreenHeight = Window.View.Height, Seed = 3,
+            Log = Log,
+            Store = store ?? new MemoryStore(),
+            Platform = Platform,
+            ScreenWidth = Window.View.Width,
+            ScreenHeight = Window.View.Height,
+            Seed = 3,
         });
         AppScenes.RegisterAll(Runtime);
         Runtime.Scenes.LoadScene(scene);
