@@ -16,6 +16,9 @@ public sealed class MathPlayerController : Component
     public Routine? botCoroutne;
     public int randomNum;
 
+    /// <summary>The length of the bot's running wait, in seconds.</summary>
+    public float botWaitSeconds;
+
     /// <summary>The bot never answers a question sooner than this many seconds after its answers were shown.</summary>
     public float botMinimumAnswerSeconds = 2f;
 
@@ -50,7 +53,8 @@ public sealed class MathPlayerController : Component
         var m = Manager;
         if (m == null) { botCoroutne = null; yield break; }
         int n = m.randomIterationCount;
-        yield return Wait.Seconds(Runtime.Random.Range(2f * n, 2f * n + 3f));
+        botWaitSeconds = Runtime.Random.Range(2f * n, 2f * n + 3f);
+        yield return Wait.Seconds(botWaitSeconds);
         if (m.isGameEnd || (m.player1?.HasAnsweredRight ?? false))
         {
             botCoroutne = null;
