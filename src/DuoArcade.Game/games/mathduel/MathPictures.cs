@@ -132,22 +132,24 @@ public static class MathPictures
         using var pen = Ink.Stroke(Color.White.WithAlpha(0.09f), size * 0.22f);
         int columns = Math.Max(3, (int)(w / (size * 4.2f))), rows = Math.Max(3, (int)(h / (size * 4.2f)));
         for (int row = 0; row < rows; row++)
-        for (int col = 0; col < columns; col++)
         {
-            float x = left + (col + 0.5f + (float)(random.NextDouble() - 0.5) * 0.6f) * w / columns;
-            float y = (row + 0.5f + (float)(random.NextDouble() - 0.5) * 0.6f) * h / rows;
-            float half = size * (0.35f + (float)random.NextDouble() * 0.25f);
-            c.Save();
-            c.Translate(x, y);
-            c.RotateDegrees((float)(random.NextDouble() - 0.5) * 30f);
-            switch (random.Next(4))
+            for (int col = 0; col < columns; col++)
             {
-                case 0: c.DrawLine(-half, 0, half, 0, pen); c.DrawLine(0, -half, 0, half, pen); break;
-                case 1: c.DrawLine(-half, 0, half, 0, pen); break;
-                case 2: c.DrawLine(-half * 0.75f, -half * 0.75f, half * 0.75f, half * 0.75f, pen); c.DrawLine(-half * 0.75f, half * 0.75f, half * 0.75f, -half * 0.75f, pen); break;
-                default: c.DrawLine(-half, -half * 0.35f, half, -half * 0.35f, pen); c.DrawLine(-half, half * 0.35f, half, half * 0.35f, pen); break;
+                float x = left + (col + 0.5f + (float)(random.NextDouble() - 0.5) * 0.6f) * w / columns;
+                float y = (row + 0.5f + (float)(random.NextDouble() - 0.5) * 0.6f) * h / rows;
+                float half = size * (0.35f + (float)random.NextDouble() * 0.25f);
+                c.Save();
+                c.Translate(x, y);
+                c.RotateDegrees((float)(random.NextDouble() - 0.5) * 30f);
+                switch (random.Next(4))
+                {
+                    case 0: c.DrawLine(-half, 0, half, 0, pen); c.DrawLine(0, -half, 0, half, pen); break;
+                    case 1: c.DrawLine(-half, 0, half, 0, pen); break;
+                    case 2: c.DrawLine(-half * 0.75f, -half * 0.75f, half * 0.75f, half * 0.75f, pen); c.DrawLine(-half * 0.75f, half * 0.75f, half * 0.75f, -half * 0.75f, pen); break;
+                    default: c.DrawLine(-half, -half * 0.35f, half, -half * 0.35f, pen); c.DrawLine(-half, half * 0.35f, half, half * 0.35f, pen); break;
+                }
+                c.Restore();
             }
-            c.Restore();
         }
     }
 

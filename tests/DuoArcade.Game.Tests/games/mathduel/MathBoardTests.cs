@@ -20,15 +20,17 @@ public class MathBoardTests
             .Select(label => Bounds(match.ScreenCorners(label.Transform.Parent!.GameObject.GetComponent<DuoArcade.Engine.UI.RectTransform>()!)))
             .ToArray();
         foreach (bool isPlayerOne in new[] { true, false })
-        for (int k = 0; k < 4; k++)
         {
-            var (min, max) = Bounds(match.ScreenCorners(match.Tile(isPlayerOne, k)));
-            Assert.InRange(min.Y, 0f, height);
-            Assert.InRange(max.Y, 0f, height);
-            if (isPlayerOne) Assert.True(min.X >= 0 && max.X < width / 2f, $"player 1 tile {k}: {min.X}..{max.X}");
-            else Assert.True(min.X > width / 2f && max.X <= width, $"player 2 tile {k}: {min.X}..{max.X}");
-            foreach (var (pMin, pMax) in pills)
-                Assert.False(min.X < pMax.X && max.X > pMin.X && min.Y < pMax.Y && max.Y > pMin.Y, $"tile {k} covers a score pill");
+            for (int k = 0; k < 4; k++)
+            {
+                var (min, max) = Bounds(match.ScreenCorners(match.Tile(isPlayerOne, k)));
+                Assert.InRange(min.Y, 0f, height);
+                Assert.InRange(max.Y, 0f, height);
+                if (isPlayerOne) Assert.True(min.X >= 0 && max.X < width / 2f, $"player 1 tile {k}: {min.X}..{max.X}");
+                else Assert.True(min.X > width / 2f && max.X <= width, $"player 2 tile {k}: {min.X}..{max.X}");
+                foreach (var (pMin, pMax) in pills)
+                    Assert.False(min.X < pMax.X && max.X > pMin.X && min.Y < pMax.Y && max.Y > pMin.Y, $"tile {k} covers a score pill");
+            }
         }
     }
 
