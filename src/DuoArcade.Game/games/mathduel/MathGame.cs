@@ -9,6 +9,6 @@ public sealed class MathGame : GameDescriptor
 {
     public override GameType Type => GameType.Math;
     public override void BuildScene(Runtime runtime) => MathScene.Build(runtime);
-    public override FingerStyle FingerStyle => FingerStyle.PressToTouch;
+    public override FingerStyle FingerStyle => FingerStyle.JumpToButtons;
     public override IPreviewPlayer CreatePreviewPlayer() => new MathPreviewPlayer();
 }
