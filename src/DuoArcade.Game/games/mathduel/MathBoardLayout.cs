@@ -18,12 +18,15 @@ public sealed record MathBoardLayout(Vector2 Size, SKRect Card, SKRect[] Tiles, 
 
     public const float EdgeRoom = 14f;
 
+    /// <summary>Room kept free across a half beside an upright board, so it stands clear of the middle marquee.</summary>
+    public const float SideRoom = 90f;
+
     public static readonly MathBoardLayout SideBySide = new(
         new Vector2(660, 670),
         new SKRect(0, 0, 660, 170),
         new[] { Rect(0, 220, 315, 210), Rect(345, 220, 315, 210), Rect(0, 460, 315, 210), Rect(345, 460, 315, 210) },
         Centred(330, 445, 540, 170),
-        Centred(330, 445, 300, 300));
+        Centred(330, 445, 380, 380));
 
     public static readonly MathBoardLayout AtTable = new(
         new Vector2(1040, 380),
@@ -54,7 +57,7 @@ public sealed record MathBoardLayout(Vector2 Size, SKRect Card, SKRect[] Tiles, 
         }
         else
         {
-            float scale = Math.Clamp((halfWidth - 2 * EdgeRoom - 20f) / Size.X, 0.3f, 1f);
+            float scale = Math.Clamp((halfWidth - SideRoom) / Size.X, 0.3f, 1f);
             board.AnchorMin = board.AnchorMax = new Vector2(isPlayerOne ? 0.25f : 0.75f, 0f);
             board.AnchoredPosition = new Vector2(0, 165);
             board.Transform.LocalScale = new Vector3(scale, scale, 1);

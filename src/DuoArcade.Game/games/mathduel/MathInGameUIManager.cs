@@ -43,7 +43,7 @@ public sealed class MathInGameUIManager : InGameUIManager
     /// <summary>The computer's face in player 2's half while it thinks about the question (against the bot only).</summary>
     public GameObject? player2Thinking;
 
-    /// <summary>Confetti thrown from a player's board on a right answer.</summary>
+    /// <summary>Gold confetti thrown from a player's board on a right answer.</summary>
     public ParticleEmitter? correctBurst;
 
     private readonly Routine?[] _infoHiding = new Routine?[2];
@@ -195,7 +195,8 @@ public sealed class MathInGameUIManager : InGameUIManager
         var screen = CanvasSpace.CanvasToScreen(Runtime.Screen, centre);
         var world = camera.ScreenToWorldPoint(new Vector3(screen, 10f));
         correctBurst.Transform.Position = new Vector3(world.X, world.Y, 0);
-        correctBurst.StartColor = Palette.PlayerColor(isPlayerOne);
+        // Gold shows on either player's colour.
+        correctBurst.StartColor = MathColors.Gold;
         correctBurst.Emit(40);
     }
 

@@ -6,7 +6,8 @@ namespace DuoArcade.Game.Games.MathDuel;
 
 /// <summary>
 /// The math duel has no tutorial hand: a line under each player's half says what to do during the first
-/// countdown and leaves when the first question appears. Player 2's line is not shown against the bot.
+/// countdown and leaves when the first question appears; without a touch screen it names the player's keys.
+/// Player 2's line is not shown against the bot.
 /// </summary>
 public sealed class MathTutorial : Component
 {
@@ -18,9 +19,13 @@ public sealed class MathTutorial : Component
     public void ActivateTutorial()
     {
         bool withBot = MathGameManager.Instance?.isPlayingWithBots ?? PlayerprefsManager.Instance?.IsPlayingWithBots ?? false;
-        player1Tip ??= TutorialTip.Make(GameObject, true, Tip);
-        if (!withBot) player2Tip ??= TutorialTip.Make(GameObject, false, Tip);
+        player1Tip ??= TutorialTip.Make(GameObject, true, Tip, KeyHint(true));
+        if (!withBot) player2Tip ??= TutorialTip.Make(GameObject, false, Tip, KeyHint(false));
     }
+
+    /// <summary>The keys that jump between the tiles and tap one, named in the tip when no touch screen is in use.</summary>
+    private string? KeyHint(bool isPlayerOne) =>
+        Runtime.Input.UsesTouchScreen ? null : isPlayerOne ? "W A S D + Space" : "\u2190 \u2191 \u2192 \u2193 + Enter";
 
     public void DeactivateTutorial()
     {
