@@ -1,6 +1,7 @@
 using System.Text.Json;
 using DuoArcade.Desktop.Cli;
 using DuoArcade.Desktop.Simulation;
+using DuoArcade.Desktop.Tests.Audio;
 using DuoArcade.Engine.Core;
 using DuoArcade.Engine.Diagnostics;
 using DuoArcade.Engine.Hosting;
@@ -13,6 +14,7 @@ using DuoArcade.Game.Match.Kit;
 namespace DuoArcade.Desktop.Tests.Games;
 
 /// <summary>Every game the app registers: it loads wired, survives a minute of monkey against bot, and reports a result that agrees with its scores.</summary>
+[Collection(GameInstancesCollection.Name)]
 public class EveryGameTests
 {
     public static TheoryData<string> Scenes => new(GameDescriptors.All.Select(g => g.SceneName));

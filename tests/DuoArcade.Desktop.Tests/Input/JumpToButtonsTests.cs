@@ -1,5 +1,6 @@
 using System.Numerics;
 using DuoArcade.Desktop.Input;
+using DuoArcade.Desktop.Tests.Audio;
 using DuoArcade.Engine.Core;
 using DuoArcade.Engine.Hosting;
 using DuoArcade.Engine.Input;
@@ -11,6 +12,8 @@ using DuoArcade.Game.Match.Kit;
 
 namespace DuoArcade.Desktop.Tests.Input;
 
+// The math duel's match controller is a process-wide single instance.
+[Collection(GameInstancesCollection.Name)]
 public class JumpToButtonsTests
 {
     private const int W = 1920, H = 1080;
