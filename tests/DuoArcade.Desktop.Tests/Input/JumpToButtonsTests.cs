@@ -124,8 +124,8 @@ public class JumpToButtonsTests
         using var match = new KeyboardMatch(withBot: false);
         var own1 = match.Buttons(1).ToList();
         var own2 = match.Buttons(2).ToList();
-        Assert.Equal(5, own1.Count);   // four tiles and the sound toggle
-        Assert.Equal(5, own2.Count);   // four tiles and the music toggle
+        Assert.Equal(6, own1.Count);   // four tiles, the sound toggle and the pause button across the middle
+        Assert.Equal(6, own2.Count);   // four tiles, the music toggle and the pause button
         Assert.All(own1, p => Assert.True(p.X < W / 2f));
         Assert.All(own2, p => Assert.True(p.X > W / 2f));
 
@@ -164,7 +164,7 @@ public class JumpToButtonsTests
         MathGameManager.Instance!.inGameUIManager!.PauseButtonPressed();
         match.Host.Step();
         var reachable = match.Buttons(1);
-        Assert.NotEmpty(reachable);
+        Assert.Equal(2, reachable.Count);   // Resume, and Home across the middle
         Assert.DoesNotContain(reachable, p => tiles.Any(t => Vector2.Distance(t, p) < 1f));
     }
 }
