@@ -18,6 +18,7 @@ public sealed class MathTutorial : Component
 
     public void ActivateTutorial()
     {
+        if (TutorialOverlays.AreOff) return;
         bool withBot = MathGameManager.Instance?.isPlayingWithBots ?? PlayerprefsManager.Instance?.IsPlayingWithBots ?? false;
         player1Tip ??= TutorialTip.Make(GameObject, true, Tip, KeyHint(true));
         if (!withBot) player2Tip ??= TutorialTip.Make(GameObject, false, Tip, KeyHint(false));

@@ -12,10 +12,11 @@ internal sealed class MathMatch : IDisposable
 {
     private readonly MatchHost _match;
 
-    public MathMatch(bool withBot = false, int width = 1920, int height = 1080, bool tableMode = false, int seed = 1)
+    public MathMatch(bool withBot = false, int width = 1920, int height = 1080, bool tableMode = false, int seed = 1, bool tutorialsOff = false)
     {
         var store = new MemoryStore();
         if (tableMode) store.SetInt(PlayerprefsManager.TableModeKey, 1);
+        if (tutorialsOff) store.SetInt(PlayerprefsManager.TutorialsOffKey, 1);
         _match = new MatchHost(MathScene.Name, withBot, store, width, height, seed);
     }
 
