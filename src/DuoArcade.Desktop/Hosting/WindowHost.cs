@@ -1,3 +1,4 @@
+using System.Numerics;
 using DuoArcade.Desktop.Cli;
 using DuoArcade.Desktop.Input;
 using DuoArcade.Desktop.Platform;
@@ -5,6 +6,7 @@ using DuoArcade.Engine.Core;
 using DuoArcade.Engine.Diagnostics;
 using DuoArcade.Engine.Rendering;
 using DuoArcade.Game;
+using DuoArcade.Game.Match.Kit;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -123,6 +125,7 @@ internal sealed unsafe class WindowHost : IDisposable
     {
         using var devices = new DeviceInput(runtime.Input, _log);
         Devices = devices;
+        Action<int, List<Vector2>> collectButtons = (player, into) => ButtonTargets.Collect(runtime, player == 1, into);
         ApplyView(runtime, devices);
         _vsyncMatchesTarget = VsyncMatches(platform.TargetFrameRate);
 
@@ -130,7 +133,7 @@ internal sealed unsafe class WindowHost : IDisposable
         {
             if (!PumpEvents(runtime, devices)) return EndedEarly(screenshotPath, frame);
             float dt = screenshotPath != null ? 1f / 60f : _pacer.NextDeltaSeconds();
-            devices.UpdateVirtualFingers(dt, GameApp.FingerStyleFor(runtime.Scenes.ActiveSceneName));
+            devices.UpdateVirtualFingers(dt, GameApp.FingerStyleFor(runtime.Scenes.ActiveSceneName), collectButtons);
             try { runtime.Tick(dt); }
             catch (Exception e) { runtime.ReportException(e, "frame"); }
 

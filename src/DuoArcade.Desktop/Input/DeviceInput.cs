@@ -23,6 +23,7 @@ internal sealed unsafe class DeviceInput : IDisposable
     private readonly GamepadSlots _pads;
     // Per player: the press key or button went down since the last update (a tap between two frames counts).
     private readonly bool[] _pressStarted = new bool[2];
+    private readonly List<Vector2>[] _buttons = { new(), new() };
     private bool _mouseDown;
 
     public DeviceInput(InputState input, Log log)
@@ -94,9 +95,10 @@ internal sealed unsafe class DeviceInput : IDisposable
 
     /// <summary>
     /// Moves the virtual fingers for this frame in the active scene's <paramref name="style"/> (call once per
-    /// frame before the engine ticks).
+    /// frame before the engine ticks). In <see cref="FingerStyle.JumpToButtons"/>, <paramref name="collectButtons"/>
+    /// lists a player's buttons (player, into) while that player pushes a direction.
     /// </summary>
-    public void UpdateVirtualFingers(float dt, FingerStyle style)
+    public void UpdateVirtualFingers(float dt, FingerStyle style, Action<int, List<Vector2>>? collectButtons = null)
     {
         if (_pads.BackPressed()) _input.InjectBack();
         foreach (var f in Fingers)
@@ -104,7 +106,10 @@ internal sealed unsafe class DeviceInput : IDisposable
             f.SetStyle(_input, style);
             var direction = PlayerControls.Direction(f.Player, _heldKeys) + _pads.Direction(f.Player);
             bool press = PlayerControls.PressHeld(f.Player, _heldKeys) || _pads.PressHeld(f.Player);
-            f.Update(_input, direction, press, View.Width, View.Height, dt, _pressStarted[f.Player - 1]);
+            var buttons = _buttons[f.Player - 1];
+            buttons.Clear();
+            if (style == FingerStyle.JumpToButtons && direction != Vector2.Zero) collectButtons?.Invoke(f.Player, buttons);
+            f.Update(_input, direction, press, View.Width, View.Height, dt, _pressStarted[f.Player - 1], buttons);
             _pressStarted[f.Player - 1] = false;
         }
     }

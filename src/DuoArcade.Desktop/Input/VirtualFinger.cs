@@ -13,6 +13,10 @@ namespace DuoArcade.Desktop.Input;
 /// already down and puts it down again, so every press is a fresh touch.</item>
 /// <item><see cref="FingerStyle.PressToTouch"/>: moving only moves the ring; the press key puts the finger down
 /// where the ring is, moving while it is held drags, and releasing lifts it.</item>
+/// <item><see cref="FingerStyle.JumpToButtons"/>: as <see cref="FingerStyle.PressToTouch"/>, but a push of a
+/// direction jumps the ring to the next of the buttons it is given (<see cref="ButtonHop"/>), again every
+/// <see cref="JumpRepeatSeconds"/> after <see cref="JumpRepeatDelaySeconds"/> while the push is held; given no
+/// button, the ring moves freely.</item>
 /// </list>
 /// In both, a press released at once is a tap (down one frame, up the next), even when the key went down and up
 /// between two frames, and a held direction speeds the ring up to <see cref="MaxSpeedBoost"/> times.
@@ -29,6 +33,12 @@ internal sealed class VirtualFinger
 
     public const float BoostSeconds = 0.3f;
 
+    /// <summary>How long a direction is held in <see cref="FingerStyle.JumpToButtons"/> before the ring jumps again.</summary>
+    public const float JumpRepeatDelaySeconds = 0.4f;
+
+    /// <summary>The time between further jumps while the direction stays held.</summary>
+    public const float JumpRepeatSeconds = 0.2f;
+
     private Vector2 _normalized;
     private Vector2 _lastDirection;
     private bool _placed;
@@ -36,6 +46,8 @@ internal sealed class VirtualFinger
     private bool _hovering;
     private float _idleSeconds;
     private float _heldDirectionSeconds;
+    private Vector2 _jumpDirection;
+    private float _jumpHeldSeconds;
 
     public VirtualFinger(int player)
     {
@@ -59,7 +71,7 @@ internal sealed class VirtualFinger
     /// <summary>The press key holds the finger down, or tapped it since the previous update.</summary>
     public bool IsPressed { get; private set; }
 
-    /// <summary>Whether the ring is worth drawing: the finger is down, or its player is steering it in <see cref="FingerStyle.PressToTouch"/>.</summary>
+    /// <summary>Whether the ring is worth drawing: the finger is down, or its player is steering it in a style where moving does not touch.</summary>
     public bool ShowsRing => IsDown || _hovering;
 
     /// <summary>
@@ -80,9 +92,12 @@ internal sealed class VirtualFinger
     /// <summary>
     /// Advances one rendered frame: <paramref name="direction"/> is the stick or key direction (each axis −1..1,
     /// y up), <paramref name="pressHeld"/> whether the press key or button is held, and
-    /// <paramref name="pressStarted"/> whether it went down since the last update (it may be up again already).
+    /// <paramref name="pressStarted"/> whether it went down since the last update (it may be up again already), and
+    /// <paramref name="buttons"/> the centres (view pixels) of the buttons the ring may jump to in
+    /// <see cref="FingerStyle.JumpToButtons"/>.
     /// </summary>
-    public void Update(InputState input, Vector2 direction, bool pressHeld, int viewWidth, int viewHeight, float dt, bool pressStarted = false)
+    public void Update(InputState input, Vector2 direction, bool pressHeld, int viewWidth, int viewHeight, float dt, bool pressStarted = false,
+        IReadOnlyList<Vector2>? buttons = null)
     {
         viewWidth = Math.Max(1, viewWidth);
         viewHeight = Math.Max(1, viewHeight);
@@ -90,9 +105,13 @@ internal sealed class VirtualFinger
         {
             _normalized = new Vector2(Player == 1 ? 0.25f : 0.75f, 0.5f);
             _placed = true;
+            Position = Confine(viewWidth, viewHeight);
         }
 
-        bool moving = Steer(direction, viewWidth, viewHeight, dt);
+        bool moving = Style == FingerStyle.JumpToButtons && buttons is { Count: > 0 }
+            ? Jump(direction, buttons, viewWidth, viewHeight, dt)
+            : Steer(direction, viewWidth, viewHeight, dt);
+        if (Style != FingerStyle.JumpToButtons || buttons is not { Count: > 0 }) _jumpDirection = Vector2.Zero;
         Position = Confine(viewWidth, viewHeight);
         _normalized = new Vector2(Position.X / viewWidth, Position.Y / viewHeight);
 
@@ -102,7 +121,7 @@ internal sealed class VirtualFinger
         _pressWasHeld = pressHeld;
         IsPressed = pressed || (pressHeld && IsDown);
 
-        if (Style == FingerStyle.PressToTouch) _hovering |= moving || pressed;
+        if (Style != FingerStyle.Follow) _hovering |= moving || pressed;
         if (moving && IsDown && !pressed) input.InjectTouchMove(FingerId, Position);
         else if (moving && Style == FingerStyle.Follow && !IsDown && !pressed)
         {
@@ -125,6 +144,37 @@ internal sealed class VirtualFinger
         _hovering = false;
         _idleSeconds = 0f;
         _heldDirectionSeconds = 0f;
+        _jumpDirection = Vector2.Zero;
+    }
+
+    /// <summary>
+    /// Jumps the ring to the next button when a direction is first pushed (or turned to another) and again while it is
+    /// held; true when the ring jumped.
+    /// </summary>
+    private bool Jump(Vector2 direction, IReadOnlyList<Vector2> buttons, int viewWidth, int viewHeight, float dt)
+    {
+        if (!(direction.LengthSquared() > 1e-6f))
+        {
+            _jumpDirection = Vector2.Zero;
+            return false;
+        }
+        var d = Vector2.Normalize(direction);
+        if (Vector2.Dot(d, _jumpDirection) < 0.7f)
+        {
+            _jumpDirection = d;
+            _jumpHeldSeconds = 0f;
+        }
+        else
+        {
+            _jumpHeldSeconds += dt;
+            if (_jumpHeldSeconds < JumpRepeatDelaySeconds) return false;
+            _jumpHeldSeconds -= JumpRepeatSeconds;
+        }
+        int next = ButtonHop.Next(Position, d, buttons);
+        if (next < 0) return false;
+        _normalized = new Vector2(buttons[next].X / viewWidth, buttons[next].Y / viewHeight);
+        Position = Confine(viewWidth, viewHeight);
+        return true;
     }
 
     /// <summary>Moves the ring; true when there was a direction to move in.</summary>

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using DuoArcade.Desktop.Cli;
 using DuoArcade.Desktop.Simulation;
+using DuoArcade.Desktop.Tests.Audio;
 using DuoArcade.Engine.Core;
 using DuoArcade.Engine.Diagnostics;
 using DuoArcade.Engine.Hosting;

@@ -8,4 +8,11 @@ public enum FingerStyle
 
     /// <summary>The move keys only move the ring; the press key puts the finger down, holds it and lifts it: for tap and pull games.</summary>
     PressToTouch,
+
+    /// <summary>
+    /// The move keys jump the ring to the next button of the player's half in that direction and the press key taps
+    /// it: for games played on a few big buttons. Where the half shows no button (a panel covers them) the ring moves
+    /// as in <see cref="PressToTouch"/>.
+    /// </summary>
+    JumpToButtons,
 }

@@ -7,6 +7,7 @@ public class FingerStyleTests
     [Theory]
     [InlineData("MainMenu", FingerStyle.PressToTouch)]
     [InlineData("TennisGame", FingerStyle.Follow)]
+    [InlineData("MathGame", FingerStyle.JumpToButtons)]
     [InlineData("EffectsGallery", FingerStyle.Follow)]
     [InlineData(null, FingerStyle.Follow)]
     public void EachSceneTellsTheHostHowKeyboardFingersBehave(string? scene, FingerStyle expected) =>
