@@ -15,7 +15,7 @@ public static class AirHockeyPictures
     public static void Rink(SKCanvas c, float w, float h, float goalHeight)
     {
         using (var rail = Ink.Linear(new SKPoint(0, 0), new SKPoint(0, h), AirHockeyColors.Rail, AirHockeyColors.RailDeep)) c.DrawRect(0, 0, w, h, rail);
-        float inset = 0.12f, corner = 0.9f;
+        float inset = 0.16f, corner = 0.9f;
         var ice = new SKRect(inset, inset, w - inset, h - inset);
         using (var sheet = Ink.Radial(new SKPoint(w / 2, h / 2), w * 0.62f, AirHockeyColors.Ice, AirHockeyColors.IceDeep)) c.DrawRoundRect(ice, corner, corner, sheet);
         Scratches(c, ice);
@@ -41,8 +41,8 @@ public static class AirHockeyPictures
 
         Crease(c, ice.Left, h / 2, goalHeight, true);
         Crease(c, ice.Right, h / 2, goalHeight, false);
-        GoalMouth(c, 0, inset, h / 2, goalHeight, true);
-        GoalMouth(c, w - inset, inset, h / 2, goalHeight, false);
+        GoalMouth(c, ice, corner, h / 2, goalHeight, true);
+        GoalMouth(c, ice, corner, h / 2, goalHeight, false);
 
         using (var rim = Ink.Stroke(Color.White.WithAlpha(0.55f), 0.05f)) c.DrawRoundRect(ice, corner, corner, rim);
     }
@@ -89,22 +89,34 @@ public static class AirHockeyPictures
         c.DrawCircle(fx, cy + goalHeight * 0.85f, 0.1f, spot);
     }
 
-    /// <summary>The goal: a dark slot through the rail with glowing posts in the defender's colour.</summary>
-    private static void GoalMouth(SKCanvas c, float x, float depth, float cy, float goalHeight, bool isPlayerOne)
+    /// <summary>The goal: a dark slot through the rail, lit from inside in the defender's colour, between two bright posts.</summary>
+    private static void GoalMouth(SKCanvas c, SKRect ice, float corner, float cy, float goalHeight, bool isPlayerOne)
     {
         var colour = Palette.PlayerColor(isPlayerOne);
         float top = cy - goalHeight / 2, bottom = cy + goalHeight / 2;
-        float glowWidth = 0.9f;
-        float inner = isPlayerOne ? x + depth : x;
-        using (var glow = Ink.Linear(new SKPoint(inner, 0), new SKPoint(isPlayerOne ? inner + glowWidth : inner - glowWidth, 0), colour.WithAlpha(0.45f), colour.WithAlpha(0f)))
-            c.DrawRect(isPlayerOne ? inner : inner - glowWidth, top, glowWidth, goalHeight, glow);
-        using (var slot = Ink.Fill(AirHockeyColors.RailDeep)) c.DrawRect(x, top, depth, goalHeight, slot);
-        using var post = Ink.Fill(Ink.Lighter(colour, 0.15f));
-        float postH = 0.16f;
-        c.DrawRoundRect(new SKRect(x, top - postH, x + depth + 0.1f * (isPlayerOne ? 1 : 0), top), 0.06f, 0.06f, post);
-        c.DrawRoundRect(new SKRect(x - 0.1f * (isPlayerOne ? 0 : 1), bottom, x + depth, bottom + postH), 0.06f, 0.06f, post);
-        using var net = Ink.Stroke(colour, 0.09f);
-        c.DrawLine(inner, top, inner, bottom, net);
+        float edge = isPlayerOne ? ice.Left : ice.Right;
+        c.Save();
+        using (var iceClip = new SKRoundRect(ice, corner, corner)) c.ClipRoundRect(iceClip, antialias: true);
+        float reach = goalHeight * 0.55f;
+        using (var glow = Ink.Radial(new SKPoint(edge, cy), reach, colour.WithAlpha(0.42f), colour.WithAlpha(0f)))
+        {
+            c.Save();
+            c.Scale(0.7f, 1f, edge, cy);
+            c.DrawCircle(edge, cy, reach, glow);
+            c.Restore();
+        }
+        c.Restore();
+        float slot = 0.2f;
+        var mouth = isPlayerOne ? new SKRect(edge - slot, top, edge + 0.04f, bottom) : new SKRect(edge - 0.04f, top, edge + slot, bottom);
+        using (var dark = Ink.Fill(Color.FromHex("#0B1226"))) c.DrawRect(mouth, dark);
+        using (var lit = Ink.Stroke(colour, 0.16f, SKStrokeCap.Butt)) c.DrawLine(edge, top, edge, bottom, lit);
+        using var post = Ink.Fill(Ink.Lighter(colour, 0.2f));
+        using var postRim = Ink.Stroke(Color.White.WithAlpha(0.8f), 0.03f);
+        foreach (float y in new[] { top, bottom })
+        {
+            c.DrawCircle(edge, y, 0.14f, post);
+            c.DrawCircle(edge, y, 0.14f, postRim);
+        }
     }
 
     /// <summary>A mallet seen from above: a soft glow, a rim in the player's colour, a dished top and a round knob.</summary>
