@@ -8,8 +8,8 @@ namespace DuoArcade.Game.Games.KnifeHit;
 public sealed class KnifeHitArt
 {
     public const float TableRadius = 1.7f;
-    public const float KnifeLength = 1.7f;
-    public const float KnifeHeight = 0.34f;
+    public const float KnifeLength = 2f;
+    public const float KnifeHeight = 0.4f;
     private const float Margin = 0.12f;
 
     public KnifeHitArt(Runtime runtime, float roomWidth, float roomHeight)

@@ -41,12 +41,12 @@ public static class KnifeHitPictures
                 c.DrawLine(cx + MathF.Cos(a) * r1, cy + MathF.Sin(a) * r1, cx + MathF.Cos(a) * r2, cy + MathF.Sin(a) * r2, notches);
             }
         float wood = radius * 0.9f;
-        using (var face = Ink.Radial(new SKPoint(cx - wood * 0.2f, cy - wood * 0.25f), wood * 1.25f, Ink.Lighter(KnifeHitColors.Wood, 0.15f), KnifeHitColors.WoodDeep))
+        // Shading centred on the middle, so that turning the table changes only its marks.
+        using (var face = Ink.Radial(new SKPoint(cx, cy), wood, Ink.Lighter(KnifeHitColors.Wood, 0.12f), KnifeHitColors.WoodDeep))
             c.DrawCircle(cx, cy, wood, face);
-        var random = new Random(11);
         using (var ring = Ink.Stroke(KnifeHitColors.Ring.WithAlpha(0.55f), radius * 0.022f))
-            for (float f = 0.12f; f < 0.95f; f += 0.11f + (float)random.NextDouble() * 0.05f)
-                c.DrawOval(new SKRect(cx - wood * f * 1.02f, cy - wood * f, cx + wood * f * 0.98f, cy + wood * f * 1.03f), ring);
+            foreach (float f in new[] { 0.14f, 0.27f, 0.38f, 0.52f, 0.63f, 0.77f, 0.88f })
+                c.DrawCircle(cx, cy, wood * f, ring);
         using (var crack = Ink.Stroke(KnifeHitColors.Bark.WithAlpha(0.75f), radius * 0.03f))
         {
             c.DrawLine(cx + wood * 0.18f, cy - wood * 0.1f, cx + wood * 0.55f, cy - wood * 0.42f, crack);
@@ -56,8 +56,6 @@ public static class KnifeHitPictures
         using (var knot = Ink.Radial(new SKPoint(cx - wood * 0.42f, cy - wood * 0.38f), wood * 0.14f, KnifeHitColors.Bark, KnifeHitColors.Ring.WithAlpha(0.4f)))
             c.DrawOval(new SKRect(cx - wood * 0.55f, cy - wood * 0.47f, cx - wood * 0.29f, cy - wood * 0.29f), knot);
         using (var heart = Ink.Fill(KnifeHitColors.Ring)) c.DrawCircle(cx, cy, wood * 0.07f, heart);
-        using (var shine = Ink.Stroke(Color.White.WithAlpha(0.18f), radius * 0.05f))
-            c.DrawArc(new SKRect(cx - wood * 0.92f, cy - wood * 0.92f, cx + wood * 0.92f, cy + wood * 0.92f), 200, 70, false, shine);
     }
 
     /// <summary>

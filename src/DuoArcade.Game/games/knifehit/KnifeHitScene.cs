@@ -13,7 +13,7 @@ public static class KnifeHitScene
     public const string Name = "KnifeHitGame";
 
     /// <summary>The knife's collider is a little slimmer than its picture's handle, as wide as the blade.</summary>
-    private const float KnifeColliderHeight = 0.24f;
+    private const float KnifeColliderHeight = 0.26f;
 
     public static void Build(Runtime rt)
     {
