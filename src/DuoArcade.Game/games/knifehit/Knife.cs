@@ -25,7 +25,7 @@ public sealed class Knife : Component
     public bool isPlayerOneKnife;
 
     /// <summary>Length of the knife, tip to pommel, in world units before its scale.</summary>
-    public float length = 2f;
+    public float length = 1.8f;
 
     /// <summary>How deep the tip goes into the wood, in world units before the scale.</summary>
     public float sinkDepth = 0.28f;

@@ -36,6 +36,7 @@ public sealed class KnifeHitGameManager : MatchController<KnifeHitGameManager, K
         var r = GameResources.Instance;
         if (table == null || r == null) return;
         table.Transform.LocalScale /= r.screenResolutionMulitplier;
+        if (table.shadow != null) table.shadow.Transform.LocalScale = table.Transform.LocalScale;
     }
 
     /// <summary>The side whose turn it is may throw; the other may not.</summary>

@@ -31,21 +31,20 @@ public static class KnifeHitPictures
     public static void Table(SKCanvas c, float size, float radius)
     {
         float cx = size / 2, cy = size / 2;
-        using (var shadow = Ink.Shadow(radius * 0.08f)) c.DrawCircle(cx + radius * 0.04f, cy + radius * 0.07f, radius, shadow);
-        using (var bark = Ink.Radial(new SKPoint(cx, cy), radius, KnifeHitColors.Bark, KnifeHitColors.BarkDeep)) c.DrawCircle(cx, cy, radius, bark);
+        // Flat fills: a turning picture whose flat areas stay the same pixels keeps the preview clip small.
+        using (var bark = Ink.Fill(KnifeHitColors.Bark)) c.DrawCircle(cx, cy, radius, bark);
         using (var notches = Ink.Stroke(KnifeHitColors.BarkDeep, radius * 0.03f))
-            for (int i = 0; i < 28; i++)
+            for (int i = 0; i < 16; i++)
             {
-                float a = i * MathF.PI * 2 / 28 + (i % 3) * 0.05f;
+                float a = i * MathF.PI * 2 / 16 + (i % 3) * 0.07f;
                 float r1 = radius * 0.93f, r2 = radius * 0.99f;
                 c.DrawLine(cx + MathF.Cos(a) * r1, cy + MathF.Sin(a) * r1, cx + MathF.Cos(a) * r2, cy + MathF.Sin(a) * r2, notches);
             }
         float wood = radius * 0.9f;
-        // Shading centred on the middle, so that turning the table changes only its marks.
-        using (var face = Ink.Radial(new SKPoint(cx, cy), wood, Ink.Lighter(KnifeHitColors.Wood, 0.12f), KnifeHitColors.WoodDeep))
-            c.DrawCircle(cx, cy, wood, face);
+        using (var sapwood = Ink.Fill(KnifeHitColors.WoodDeep)) c.DrawCircle(cx, cy, wood, sapwood);
+        using (var heartwood = Ink.Fill(KnifeHitColors.Wood)) c.DrawCircle(cx, cy, wood * 0.82f, heartwood);
         using (var ring = Ink.Stroke(KnifeHitColors.Ring.WithAlpha(0.55f), radius * 0.022f))
-            foreach (float f in new[] { 0.14f, 0.27f, 0.38f, 0.52f, 0.63f, 0.77f, 0.88f })
+            foreach (float f in new[] { 0.2f, 0.4f, 0.62f })
                 c.DrawCircle(cx, cy, wood * f, ring);
         using (var crack = Ink.Stroke(KnifeHitColors.Bark.WithAlpha(0.75f), radius * 0.03f))
         {
@@ -56,6 +55,13 @@ public static class KnifeHitPictures
         using (var knot = Ink.Radial(new SKPoint(cx - wood * 0.42f, cy - wood * 0.38f), wood * 0.14f, KnifeHitColors.Bark, KnifeHitColors.Ring.WithAlpha(0.4f)))
             c.DrawOval(new SKRect(cx - wood * 0.55f, cy - wood * 0.47f, cx - wood * 0.29f, cy - wood * 0.29f), knot);
         using (var heart = Ink.Fill(KnifeHitColors.Ring)) c.DrawCircle(cx, cy, wood * 0.07f, heart);
+    }
+
+    /// <summary>The soft shadow the target casts on the wall; it stays put while the target turns.</summary>
+    public static void TableShadow(SKCanvas c, float size, float radius)
+    {
+        using var shadow = Ink.Shadow(radius * 0.08f);
+        c.DrawCircle(size / 2 + radius * 0.04f, size / 2 + radius * 0.07f, radius, shadow);
     }
 
     /// <summary>

@@ -25,8 +25,13 @@ public static class KnifeHitScene
         room.Sprite = art.Room;
         room.SortingOrder = -100;
 
+        var shadow = rt.CreateObject("TableShadow").AddComponent<SpriteRenderer>();
+        shadow.Sprite = art.TableShadow;
+        shadow.SortingOrder = 5;
+
         var manager = rt.CreateObject("KnifeHitGameManager").AddComponent<KnifeHitGameManager>();
         manager.table = Table(rt, art);
+        manager.table.shadow = shadow.GameObject;
         var chips = ParticlePresets.Sparks(manager.GameObject, KnifeHitColors.WoodDeep, 0f, "WoodChips");
         var sparks = ParticlePresets.Sparks(manager.GameObject, KnifeHitColors.Spark, 0f, "CrashSparks");
         manager.knifePrefab = new Template("Knife", (runtime, parent) => MakeKnife(runtime, parent, art, chips, sparks));

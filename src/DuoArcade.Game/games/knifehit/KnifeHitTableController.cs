@@ -1,6 +1,7 @@
 using DuoArcade.Engine.Core;
 using DuoArcade.Engine.Timing;
 using DuoArcade.Engine.Tweens;
+using DuoArcade.Game.Match.Kit;
 
 namespace DuoArcade.Game.Games.KnifeHit;
 
@@ -12,6 +13,9 @@ public sealed class KnifeHitTableController : Component
     public Tween? rotationTween;
     public Ease randomEase = Ease.InOutSine;
     public Routine? rotationCoroutine;
+
+    /// <summary>The shadow on the wall behind the table: it keeps the table's size but does not turn.</summary>
+    [OptionalReference] public GameObject? shadow;
 
     /// <summary>Radius of the table's wood before the screen scale, in world units.</summary>
     public float radius = 1.7f;

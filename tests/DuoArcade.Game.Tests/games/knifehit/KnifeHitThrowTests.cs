@@ -49,7 +49,7 @@ public class KnifeHitThrowTests
 
         float radius = match.Table.WorldRadius;
         float fromCentre = new Vector2(knife.Transform.Position.X, knife.Transform.Position.Y).Length();
-        Assert.InRange(fromCentre, radius, radius + 2f / 2f);
+        Assert.InRange(fromCentre, radius, radius + 1.8f / 2f);
 
         var before = knife.Transform.Position;
         float tableBefore = match.Table.Transform.EulerAngles.Z;
