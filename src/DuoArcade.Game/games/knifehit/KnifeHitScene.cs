@@ -15,6 +15,9 @@ public static class KnifeHitScene
     /// <summary>The knife's collider is a little slimmer than its picture's handle, as wide as the blade.</summary>
     private const float KnifeColliderHeight = 0.26f;
 
+    /// <summary>Players at the ends: the score pills sit off the line of the throws and out of reach of the stuck knives.</summary>
+    private static readonly Vector2 TableScorePosition = new(-420, 330);
+
     public static void Build(Runtime rt)
     {
         SceneKit.Begin(rt, KnifeHitColors.RoomDeep);
@@ -38,7 +41,7 @@ public static class KnifeHitScene
         manager.player1 = Thrower(rt, art, true);
         manager.player2 = Thrower(rt, art, false);
         manager.tutorial = rt.CreateObject("KnifehitTutorial").AddComponent<KnifehitTutorial>();
-        manager.inGameUIManager = SceneKit.Screen<KnifeHitInGameUIManager>(rt, ScreenParts.TurnGame);
+        manager.inGameUIManager = SceneKit.Screen<KnifeHitInGameUIManager>(rt, ScreenParts.TurnGame with { TableScorePosition = TableScorePosition });
     }
 
     private static KnifeHitTableController Table(Runtime rt, KnifeHitArt art)

@@ -40,8 +40,8 @@ public static class InGameScreen
 
         if (parts.Scores)
         {
-            screen.player1Score = ScorePill(kit, root, true, tableMode);
-            screen.player2Score = ScorePill(kit, root, false, tableMode);
+            screen.player1Score = ScorePill(kit, root, true, tableMode, parts.TableScorePosition);
+            screen.player2Score = ScorePill(kit, root, false, tableMode, parts.TableScorePosition);
         }
         if (parts.HealthBars)
         {
@@ -84,11 +84,11 @@ public static class InGameScreen
         return digit;
     }
 
-    private static UILabel ScorePill(UiKit kit, Transform root, bool isPlayerOne, bool tableMode)
+    private static UILabel ScorePill(UiKit kit, Transform root, bool isPlayerOne, bool tableMode, Vector2 tablePosition)
     {
         var colour = Palette.PlayerColor(isPlayerOne);
         Vector2 anchor = tableMode ? Centre : TopCentre;
-        Vector2 position = tableMode ? new Vector2(isPlayerOne ? -260 : 260, 0) : new Vector2(isPlayerOne ? -300 : 300, 30);
+        Vector2 position = tableMode ? (isPlayerOne ? tablePosition : -tablePosition) : new Vector2(isPlayerOne ? -300 : 300, 30);
         var pill = kit.Face(root, isPlayerOne ? "Player1ScorePill" : "Player2ScorePill", colour, anchor, position, new Vector2(170, 108), 54);
         if (tableMode) pill.Transform.LocalRotation = Angles.AboutZ(isPlayerOne ? 90f : -90f);
         var label = kit.Label(pill.Transform, isPlayerOne ? "Player1Score" : "Player2Score", "0", Centre, new Vector2(0, -2), new Vector2(170, 108), 84, Color.White, translate: false);

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace DuoArcade.Game.Match.Screen;
 
 /// <summary>
@@ -17,6 +19,12 @@ public sealed record ScreenParts
 
     /// <summary>A banner in the middle for a point; its English key (translated when shown), such as "Goal!".</summary>
     public string? ScoredBanner { get; init; }
+
+    /// <summary>
+    /// Where player 1's score pill sits when the players sit at the ends, in canvas units from the centre; player 2's
+    /// is turned half round the centre from it. A game whose play crosses the middle moves the pills out of its way.
+    /// </summary>
+    public Vector2 TableScorePosition { get; init; } = new(-260, 0);
 
     /// <summary>A health bar per player that fills as the opponent scores.</summary>
     public bool HealthBars { get; init; }

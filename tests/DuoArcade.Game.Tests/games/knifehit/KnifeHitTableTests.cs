@@ -30,4 +30,18 @@ public class KnifeHitTableTests
         Assert.Equal(1f, wideScale, 3);
         Assert.Equal(0.75f, narrowScale, 3);
     }
+
+    [Fact]
+    public void WithThePlayersAtTheEndsTheScorePillsSitOffTheLineOfTheThrows()
+    {
+        var store = new DuoArcade.Engine.Storage.MemoryStore();
+        store.SetInt(DuoArcade.Game.Core.PlayerprefsManager.TableModeKey, 1);
+        using var host = new MatchHost(DuoArcade.Game.Games.KnifeHit.KnifeHitScene.Name, store: store);
+        foreach (var label in new[] { host.Screen.player1Score!, host.Screen.player2Score! })
+        {
+            var pill = label.Transform.Parent!.GameObject.GetComponent<DuoArcade.Engine.UI.RectTransform>()!;
+            Assert.True(MathF.Abs(pill.AnchoredPosition.Y) > 250f);
+            Assert.True(pill.AnchoredPosition.Length() > 500f);
+        }
+    }
 }
