@@ -8,6 +8,8 @@ public class FingerStyleTests
     [InlineData("MainMenu", FingerStyle.PressToTouch)]
     [InlineData("TennisGame", FingerStyle.Follow)]
     [InlineData("MathGame", FingerStyle.JumpToButtons)]
+    [InlineData("AirHockeyGame", FingerStyle.Follow)]
+    [InlineData("KnifeHitGame", FingerStyle.PressToTouch)]
     [InlineData("EffectsGallery", FingerStyle.Follow)]
     [InlineData(null, FingerStyle.Follow)]
     public void EachSceneTellsTheHostHowKeyboardFingersBehave(string? scene, FingerStyle expected) =>
