@@ -12,7 +12,6 @@ public class KnifeHitScoringTests
     {
         using var match = new KnifeHitMatch(playerOneFirst: !thrower);
         match.KnifeFacing(thrower);
-        var knife = match.Player(thrower).spawnedKnife!;
         match.Throw(thrower);
         Assert.Equal(1, match.Shared.SoundCount("knifeCrash"));
         Assert.Equal(thrower ? 0 : 1, match.Manager.player1Score);
@@ -62,7 +61,8 @@ public class KnifeHitScoringTests
         match.TapHalf(false);
         match.Host.StepSeconds(3f);
         Assert.Equal(thrown, match.Shared.SoundCount("knifeThrow"));
-        Assert.False(match.Player(true).isMyTurn && match.Player(true).spawnedKnife != null && match.Shared.SoundCount("knifeThrow") > thrown);
+        Assert.Null(match.Player(true).spawnedKnife);
+        Assert.Null(match.Player(false).spawnedKnife);
         Assert.Equal(5, match.Manager.player1Score);
         Assert.Equal(3, match.Manager.player2Score);
     }
