@@ -68,7 +68,10 @@ public sealed class AirHockeyBall : Component
     /// <summary>The launch direction from a random draw; a draw of (0, 0) has none, and the puck goes right.</summary>
     public static Vector2 LaunchDirection(Vector2 drawn) => AimMath.NormalizeOr(drawn, Vector2.UnitX);
 
-    /// <summary>Brings a puck that escaped beyond the screen back to the centre, twice a second, until the match ends.</summary>
+    /// <summary>
+    /// Brings a puck that escaped back to the centre, twice a second, until the match ends: one far beyond the screen,
+    /// and, while it is in play, one pushed past an edge (into a board, where no mallet can reach it).
+    /// </summary>
     public IEnumerator<object?> CheckBallPos()
     {
         while (true)
@@ -76,15 +79,19 @@ public sealed class AirHockeyBall : Component
             var manager = Manager;
             if (manager != null && manager.isGameEnd) yield break;
             var r = GameResources.Instance;
-            if (r != null)
-            {
-                var p = Transform.Position;
-                if (p.X < r.screenLeftPoint - escapeMargin || p.X > r.screenRightPoint + escapeMargin
-                    || p.Y < r.screenBottomPoint - escapeMargin || p.Y > r.screenTopPoint + escapeMargin)
-                    Transform.Position = new Vector3(0, 0, p.Z);
-            }
+            if (r != null && (IsBeyond(r, escapeMargin) || (IsInPlay && IsBeyond(r, AirHockeyArt.PuckRadius))))
+                Transform.Position = new Vector3(0, 0, Transform.Position.Z);
             yield return Wait.Seconds(0.5f);
         }
+    }
+
+    private bool IsInPlay => (Manager?.isTurnReady ?? false) && ballCol != null && ballCol.Enabled;
+
+    private bool IsBeyond(GameResources r, float margin)
+    {
+        var p = Transform.Position;
+        return p.X < r.screenLeftPoint - margin || p.X > r.screenRightPoint + margin
+            || p.Y < r.screenBottomPoint - margin || p.Y > r.screenTopPoint + margin;
     }
 
     /// <summary>Between rounds: the puck stops, turns kinematic and its collider goes off.</summary>

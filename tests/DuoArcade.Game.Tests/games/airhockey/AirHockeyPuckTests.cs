@@ -130,6 +130,18 @@ public class AirHockeyPuckTests
     }
 
     [Fact]
+    public void APuckPushedIntoABoardDuringPlayIsBackAtTheCentreWithinHalfASecondWithNoPoint()
+    {
+        using var match = new AirHockeyMatch();
+        match.WaitForLaunch();
+        match.Puck.ballRB!.BodyType = BodyType2D.Kinematic;
+        match.Park(new Vector2(-3, match.Geometry.screenTopPoint + 0.6f));
+        match.Host.StepSeconds(0.5f);
+        Assert.InRange(match.PuckPosition.Length(), 0f, 0.01f);
+        Assert.Equal(0, match.Manager.player1Score + match.Manager.player2Score);
+    }
+
+    [Fact]
     public void TheTopAndBottomBoardsBounceThePuckWithTheWallSound()
     {
         using var match = new AirHockeyMatch();
