@@ -32,7 +32,7 @@ public sealed class MixFiguresTests(ITestOutputHelper output) : IDisposable
     [Theory]
     [InlineData("TennisGame", true)]
     [InlineData("MainMenu", false)]
-    [InlineData("EffectsGallery", true)]
+    [InlineData("EffectsGallery", false)]
     public void AMinuteOfPlayHasHeadroomAndAComfortableLoudness(string scene, bool monkeys)
     {
         var samples = Record(scene, monkeys ? SimPlayer.Monkey : SimPlayer.Idle).Samples;

@@ -10,11 +10,18 @@ public class PreviewClipsTests
     public async Task TheShippedClipsAreServedFromAServerStartedOffTheCallersThread()
     {
         var log = new Log();
-        var listening = new TaskCompletionSource<(string Address, int Thread)>();
+        using var listening = new ManualResetEventSlim();
+        string? address = null;
+        int thread = 0;
         int caller = Environment.CurrentManagedThreadId;
 
-        using var server = PreviewClips.StartInBackground(new DeploymentSettings(), log, address => listening.SetResult((address, Environment.CurrentManagedThreadId)));
-        var (address, thread) = await listening.Task.WaitAsync(TimeSpan.FromSeconds(30));
+        using var server = PreviewClips.StartInBackground(new DeploymentSettings(), log, a =>
+        {
+            (address, thread) = (a, Environment.CurrentManagedThreadId);
+            listening.Set();
+        });
+        // Waiting blocks this thread, so the server can only report from another one.
+        Assert.True(listening.Wait(TimeSpan.FromSeconds(30)));
 
         Assert.NotNull(server);
         Assert.NotEqual(caller, thread);
