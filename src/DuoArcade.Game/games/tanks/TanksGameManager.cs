@@ -71,9 +71,14 @@ public sealed class TanksGameManager : MatchController<TanksGameManager, TanksIn
     }
 
     /// <summary>A wind between −<see cref="maxWindEffect"/> and +<see cref="maxWindEffect"/>, its text and its particles.</summary>
-    public void ChangeWind()
+    public void ChangeWind() => SetWind(Runtime.Random.Range(-maxWindEffect, maxWindEffect));
+
+    /// <summary>
+    /// The wind <paramref name="w"/> (positive blows to the right): its text, and its particles' speeds between
+    /// w − 2 and w for a wind to the left, between w and w + 2 otherwise.
+    /// </summary>
+    public void SetWind(float w)
     {
-        float w = Runtime.Random.Range(-maxWindEffect, maxWindEffect);
         windDirection = w;
         inGameUIManager?.UpdateWindSpeedText(w);
         velocityRates = w < 0 ? new ValueRange(w - 2f, w) : new ValueRange(w, w + 2f);
