@@ -141,6 +141,26 @@ public sealed class TanksEnviromentManager : Component
         return top;
     }
 
+    /// <summary>
+    /// The world height of the ground at <paramref name="worldX"/>: the top of the column there (where its bounce is
+    /// heading), or the screen's bottom where nothing stands.
+    /// </summary>
+    public float GroundAt(float worldX)
+    {
+        float bottom = GameResources.Instance?.screenBottomPoint ?? -LandscapeHeight / 2f;
+        float scale = Transform.LossyScale.X;
+        foreach (var part in tanksEnvironmentSingleParts)
+        {
+            var column = part.partParent;
+            int width = part == tanksEnvironmentSingleParts[0] || part == tanksEnvironmentSingleParts[^1] ? EndColumnTopTiles : ColumnTopTiles;
+            float centre = column.Position.X, half = width * tileSize * scale / 2f;
+            if (worldX < centre - half || worldX > centre + half) continue;
+            if (ColumnTop(part) is not float top) return bottom;
+            return Transform.TransformPoint(new Vector3(0f, column.LocalPosition.Y + top, 0f)).Y;
+        }
+        return bottom;
+    }
+
     /// <summary>The column record whose transform is <paramref name="column"/>.</summary>
     public TanksEnvironmentSinglePart? PartOf(Transform column)
     {

@@ -5,8 +5,9 @@ using DuoArcade.Game.Match.Kit;
 namespace DuoArcade.Game.Games.Tanks;
 
 /// <summary>
-/// Player 1 of the Tanks preview: stops the arrow near a chosen angle, then stops the marker at the speed that would
-/// carry the shell to the other tank through the wind, as a practised player would (never quite exactly).
+/// Player 1 of the Tanks preview: picks the angle and speed whose flight, through the wind and over the columns,
+/// passes closest to the other tank, then stops the arrow and the marker there, as a practised player would (never
+/// quite exactly).
 /// </summary>
 public sealed class TanksPreviewPlayer : IPreviewPlayer
 {
@@ -16,8 +17,10 @@ public sealed class TanksPreviewPlayer : IPreviewPlayer
     /// <summary>The wind's push per second of flight: one frame's force over a fixed step, sixty frames a second.</summary>
     private const float WindPerUnit = 60f * 0.02f;
 
+    private const float StepSeconds = 0.015f;
+
     private readonly Random _random = new(5);
-    private float _targetAngle = 45f;
+    private float _targetAngle = -1f;
     private float _targetSpeed = 20f;
     private bool _down;
 
@@ -44,49 +47,56 @@ public sealed class TanksPreviewPlayer : IPreviewPlayer
         switch (tank.currentPhase)
         {
             case AimPhase.Angle:
-                if (!tank.isGoinUp || MathF.Abs(tank.ArrowAngle - _targetAngle) > 0.6f) return false;
-                _targetSpeed = SpeedFor(manager, tank, _targetAngle) + (float)(_random.NextDouble() - 0.5) * 1.2f;
-                return true;
+                if (_targetAngle < 0f) Plan(manager, tank);
+                return tank.isGoinUp && MathF.Abs(tank.ArrowAngle - _targetAngle) <= 0.6f;
             case AimPhase.Speed:
                 if (MathF.Abs(tank.CalculateForce() - _targetSpeed) > 0.45f) return false;
-                _targetAngle = 35f + (float)_random.NextDouble() * 25f;
+                _targetAngle = -1f;
                 return true;
             default:
+                _targetAngle = -1f;
                 return false;
         }
     }
 
-    /// <summary>The bar speed whose shot at <paramref name="angle"/> passes closest to the other tank's turret.</summary>
-    private static float SpeedFor(TanksGameManager manager, TanksPlayerController tank, float angle)
+    /// <summary>Tries angles from 20° to 80° and every bar speed; keeps the closest pass, a little off.</summary>
+    private void Plan(TanksGameManager manager, TanksPlayerController tank)
     {
         var enemy = manager.player2;
-        if (enemy == null || tank.muzzle == null) return 20f;
-        var from = tank.muzzle.Transform.Position;
-        var to = enemy.Transform.Position + new Vector3(0f, 0.5f, 0f);
+        var landscape = manager.tanksEnvironmentManager;
+        var pivot = tank.directionArrow?.Transform.Parent;
+        if (enemy == null || tank.muzzle == null || pivot == null || landscape == null) return;
+        var turret = new Vector2(pivot.Position.X, pivot.Position.Y);
+        float barrel = Vector2.Distance(turret, new Vector2(tank.muzzle.Transform.Position.X, tank.muzzle.Transform.Position.Y));
+        var to = enemy.Transform.Position + new Vector3(0f, 0.45f, 0f);
         float wind = manager.windDirection * WindPerUnit;
-        var direction = tank.CalculateForceVector(angle);
-        float best = 20f, bestMiss = float.MaxValue;
-        for (float bar = tank.minStartingForce; bar <= tank.minStartingForce + tank.maxForce; bar += 0.1f)
+        float bestMiss = float.MaxValue;
+        for (float angle = 20f; angle <= 80f; angle += 4f)
         {
-            var v = direction * (bar * TwoTapAim.LaunchFactor);
-            float miss = Miss(from, to, v, wind);
-            if (miss >= bestMiss) continue;
-            bestMiss = miss;
-            best = bar;
+            var direction = tank.CalculateForceVector(angle);
+            for (float bar = tank.minStartingForce; bar <= tank.minStartingForce + tank.maxForce; bar += 0.25f)
+            {
+                float miss = Miss(landscape, turret + direction * barrel, new Vector2(to.X, to.Y), direction * (bar * TwoTapAim.LaunchFactor), wind);
+                if (miss >= bestMiss) continue;
+                bestMiss = miss;
+                _targetAngle = angle;
+                _targetSpeed = bar;
+            }
         }
-        return best;
+        _targetSpeed += (float)(_random.NextDouble() - 0.5) * 0.8f;
     }
 
-    private static float Miss(Vector3 from, Vector3 to, Vector2 v, float wind)
+    /// <summary>How close a flight passes to the target before it meets the ground.</summary>
+    private static float Miss(TanksEnviromentManager landscape, Vector2 p, Vector2 target, Vector2 v, float wind)
     {
-        var p = new Vector2(from.X, from.Y);
         float closest = float.MaxValue;
-        const float dt = 0.02f;
-        for (int i = 0; i < 400 && p.Y > to.Y - 3f; i++)
+        for (int i = 0; i < 400; i++)
         {
-            v += new Vector2(wind, -Gravity) * dt;
-            p += v * dt;
-            closest = MathF.Min(closest, Vector2.Distance(p, new Vector2(to.X, to.Y)));
+            v += new Vector2(wind, -Gravity) * StepSeconds;
+            p += v * StepSeconds;
+            closest = MathF.Min(closest, Vector2.Distance(p, target));
+            if (p.Y < landscape.GroundAt(p.X) && MathF.Abs(p.X - target.X) > 1f) break;
+            if (p.Y < target.Y - 4f) break;
         }
         return closest;
     }

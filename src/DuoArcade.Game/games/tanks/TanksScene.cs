@@ -185,7 +185,7 @@ public static class TanksScene
 
     private static TutorialPanel Panel(UiKit kit, UICanvas canvas, bool isPlayerOne, bool tableMode)
     {
-        var anchor = tableMode ? new Vector2(isPlayerOne ? 0.3f : 0.7f, 0.5f) : new Vector2(isPlayerOne ? 0.31f : 0.69f, 0.3f);
+        var anchor = tableMode ? new Vector2(isPlayerOne ? 0.22f : 0.78f, 0.5f) : new Vector2(isPlayerOne ? 0.31f : 0.69f, 0.3f);
         var panel = TutorialPanelKit.Build(kit, canvas.Transform, isPlayerOne ? "Player1Panel" : "Player2Panel", isPlayerOne,
             "1- Direction Arrow", "Tap to Stop Arrow to Set Direction", anchor, translate: false);
         if (tableMode) panel.Root.Transform.LocalRotation = Angles.AboutZ(isPlayerOne ? 90f : -90f);
