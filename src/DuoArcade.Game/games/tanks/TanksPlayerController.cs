@@ -109,6 +109,25 @@ public sealed class TanksPlayerController : TwoTapAim
         }
     }
 
+    /// <summary>How far below the screen a fallen tank comes to rest (it has lost by then).</summary>
+    public const float FallDepth = 6f;
+
+    protected override void Update()
+    {
+        base.Update();
+        if (isFalling) StopFarBelow();
+    }
+
+    /// <summary>A fallen tank stops once it is well out of sight, so that it never falls for ever.</summary>
+    private void StopFarBelow()
+    {
+        var r = GameResources.Instance;
+        if (tankBody == null || r == null || tankBody.BodyType != BodyType2D.Dynamic) return;
+        if (Transform.Position.Y > r.screenBottomPoint - FallDepth) return;
+        tankBody.BodyType = BodyType2D.Kinematic;
+        tankBody.Velocity = Vector2.Zero;
+    }
+
     protected override void LateUpdate()
     {
         if (barrel != null && directionArrow != null) barrel.Transform.LocalRotation = directionArrow.Transform.LocalRotation;

@@ -98,6 +98,19 @@ public class TanksRulesTests
     }
 
     [Fact]
+    public void LeavingTheMatchSilencesTheEngines()
+    {
+        using var match = new TanksMatch();
+        var sounds = SoundManager.Instance!;
+        Assert.True(sounds.Channel(SoundTypes.BuggyPlayer1Throttle)!.IsPlaying);
+        match.Screen.HomeButtonPressed();
+        match.Host.Step(2);
+        Assert.Equal(GameScenes.MainMenu, match.Host.Runtime.Scenes.ActiveSceneName);
+        Assert.False(sounds.Channel(SoundTypes.BuggyPlayer1Throttle)!.IsPlaying);
+        Assert.False(sounds.Channel(SoundTypes.BuggyPlayer2Throttle)!.IsPlaying);
+    }
+
+    [Fact]
     public void AScoringHitFillsTheOtherTanksHealthBarAndStartsANewTurnWithBothTanksAiming()
     {
         using var match = new TanksMatch();

@@ -104,6 +104,10 @@ public class TanksShellTests
         match.Host.StepSeconds(0.6f);
         Assert.Equal(1f, match.Screen.player2HealthBar!.FillAmount, 3);
         Assert.Equal(0f, match.Screen.player1HealthBar!.FillAmount, 3);
+        match.Host.StepSeconds(3f);
+        float restY = tank.Transform.Position.Y;
+        match.Host.StepSeconds(1f);
+        Assert.Equal(restY, tank.Transform.Position.Y, 3);
     }
 
     [Fact]
