@@ -51,6 +51,8 @@ public sealed class TanksPlayerController : TwoTapAim
         }
     }
 
+    protected override bool HasMatchEnded => Manager?.isGameEnd ?? true;
+
     protected override bool IsBot => !isPlayerOne && (Manager?.isPlayingWithBots ?? false);
 
     protected override PhasePanels? Tutorial => Manager?.tutorial;

@@ -22,6 +22,9 @@ public static class TanksScene
 
     public const float ShellRadius = 0.16f;
     private const float PanelScale = 0.85f;
+
+    /// <summary>Under the in-game screen, so that the pause and game-over panels cover the phase panels.</summary>
+    private const int TutorialCanvasOrder = 5;
     private const float ShellBounciness = 0.45f;
     private const int SkyOrder = -100, WindOrder = -50, ShellOrder = 20, DebrisOrder = 30;
 
@@ -169,7 +172,7 @@ public static class TanksScene
     private static TanksTutorial Tutorial(Runtime rt)
     {
         var kit = new UiKit(rt);
-        var canvas = kit.Canvas("TanksTutorialCanvas", 20);
+        var canvas = kit.Canvas("TanksTutorialCanvas", TutorialCanvasOrder);
         bool tableMode = PlayerprefsManager.ReadTableMode(rt);
         var p1 = Panel(kit, canvas, true, tableMode);
         var p2 = Panel(kit, canvas, false, tableMode);

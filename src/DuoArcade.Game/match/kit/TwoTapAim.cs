@@ -71,6 +71,9 @@ public abstract class TwoTapAim : Component
     /// <summary>True while the match runs for this player: not over, a turn under way, not paused.</summary>
     protected abstract bool CanAim { get; }
 
+    /// <summary>True once the match is decided: a re-arm under way then stops, so nothing is loaded after the end.</summary>
+    protected abstract bool HasMatchEnded { get; }
+
     /// <summary>True when the computer plays this side; its half then takes no touches.</summary>
     protected abstract bool IsBot { get; }
 
@@ -212,9 +215,10 @@ public abstract class TwoTapAim : Component
         directionArrow?.Transform.TweenLocalRotate(Vector3.Zero, ArrowReturnSeconds).SetEase(Ease.OutBounce);
         yield return Wait.Seconds(ArrowReturnSeconds);
         yield return null;
+        _rearm = null;
+        if (HasMatchEnded) yield break;
         currentPhase = AimPhase.Angle;
         Tutorial?.ActivatePhase(isPlayerOne, AimPhase.Angle);
-        _rearm = null;
         ResetPlayer();
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using DuoArcade.Engine.Storage;
+using DuoArcade.Engine.UI;
 using DuoArcade.Game.Core;
 using DuoArcade.Game.Games.Tanks;
 using DuoArcade.Game.Match.Kit;
@@ -143,7 +144,11 @@ public class TanksRulesTests
             match.TapHalf(true);
             Assert.False(match.Tutorial.IsShown(true));
 
-            match.Tutorial.Player2ClosedTutorial();
+            var close = match.Tutorial.Panel(false)!.GetComponentInChildren<UIButton>()!;
+            var bounds = close.GetComponent<RectTransform>()!.CanvasBounds;
+            var pixel = CanvasSpace.CanvasToScreen(match.Host.Runtime.Screen, new System.Numerics.Vector2(bounds.MidX, bounds.MidY));
+            match.Host.Tap(pixel.X, pixel.Y);
+            Assert.Equal(AimPhase.Angle, match.Player2.currentPhase);
             Assert.Equal(1, store.GetInt(TanksTutorialKey));
             Assert.Null(match.Tutorial.Panel(false));
             match.TapHalf(false);

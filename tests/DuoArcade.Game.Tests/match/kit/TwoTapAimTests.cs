@@ -13,11 +13,13 @@ public class TwoTapAimTests
     internal sealed class BareAim : TwoTapAim
     {
         public bool canAim = true;
+        public bool ended;
         public bool isBot;
         public readonly List<Vector2> launches = new();
         public int spawned;
 
         protected override bool CanAim => canAim;
+        protected override bool HasMatchEnded => ended;
         protected override bool IsBot => isBot;
         protected override PhasePanels? Tutorial => null;
         protected override void SpawnBall() => spawned++;
@@ -112,6 +114,21 @@ public class TwoTapAimTests
             Assert.Equal(AimPhase.Speed, aim.currentPhase);
             Assert.Equal(angle, aim.ArrowAngle, 3);
             Assert.Equal(2, aim.spawned);
+        }
+    }
+
+    [Fact]
+    public void AReArmThatEndsAfterTheMatchLoadsNothing()
+    {
+        var (match, aim) = Fixture(true, 10f, 20f);
+        using (match)
+        {
+            TapSameFrame(match, true, 2);
+            aim.canAim = false;
+            aim.ended = true;
+            match.Host.StepSeconds(2f);
+            Assert.Equal(AimPhase.Idle, aim.currentPhase);
+            Assert.Equal(1, aim.spawned);
         }
     }
 
