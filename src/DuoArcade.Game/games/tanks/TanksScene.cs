@@ -154,7 +154,7 @@ public static class TanksScene
         return go;
     });
 
-    /// <summary>The wind text on a dark pill under the pause button.</summary>
+    /// <summary>The wind text on a dark pill under the pause button, behind the pause and game-over panels.</summary>
     private static UILabel WindLabel(Runtime rt, TanksInGameManager screen)
     {
         var kit = new UiKit(rt);
@@ -162,6 +162,7 @@ public static class TanksScene
         var pill = kit.Face(root, "WindPill", Palette.Ink.WithAlpha(0.5f), new Vector2(0.5f, 0f), new Vector2(0f, 142f), new Vector2(300f, 58f), 29f, shadow: false);
         var label = kit.Label(pill.Transform, "WindSpeedText", "<<< 0.0 m/s", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(280f, 54f),
             38f, Color.White, TextAlignment.MiddleCenter, translate: false, wrap: false);
+        if (screen.pausePanel != null) pill.Transform.SetSiblingIndex(screen.pausePanel.Transform.GetSiblingIndex());
         return label;
     }
 
