@@ -6,6 +6,8 @@ using DuoArcade.Engine.Diagnostics;
 using DuoArcade.Engine.Hosting;
 using DuoArcade.Engine.Rendering;
 using DuoArcade.Engine.Storage;
+using DuoArcade.Game.Core;
+using DuoArcade.Game.Match.Kit;
 using SkiaSharp;
 
 namespace DuoArcade.Desktop.Benchmarks;
@@ -13,6 +15,8 @@ namespace DuoArcade.Desktop.Benchmarks;
 /// <summary>
 /// Measures a scene headless: the engine's frame update alone, and drawing the frame onto an offscreen
 /// 1280×720 CPU surface, each per frame after a warm-up; bytes allocated per frame and the peak working set.
+/// With <see cref="BenchOptions.Play"/> the game is measured in steady play: its preview player is player 1 and the
+/// computer player 2.
 /// </summary>
 internal static class BenchRunner
 {
@@ -23,11 +27,13 @@ internal static class BenchRunner
     {
         var log = new Log();
         log.AddSink((level, line) => { if (level != LogLevel.Info) errors.WriteLine($"[{level}] {line}"); });
+        var store = new MemoryStore();
+        if (options.Play) store.SetInt(PlayerprefsManager.PlayingWithBotsKey, 1);
         using var host = new HeadlessHost(new RuntimeOptions
         {
             Seed = options.Seed,
             Log = log,
-            Store = new MemoryStore(),
+            Store = store,
             ScreenWidth = Width,
             ScreenHeight = Height,
         });
@@ -42,8 +48,13 @@ internal static class BenchRunner
         // The platform's native pixel order, as a window's CPU frame uses: other orders cost a conversion per pixel.
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         var renderer = new FrameRenderer();
+        var player = options.Play ? GameDescriptors.ForScene(options.Scene)?.CreatePreviewPlayer() : null;
         host.LoadScene(options.Scene);
-        for (int i = 0; i < WarmUpFrames; i++) Frame(runtime, renderer, surface);
+        for (int i = 0; i < WarmUpFrames; i++)
+        {
+            player?.Step(runtime);
+            Frame(runtime, renderer, surface);
+        }
 
         var update = new double[options.Frames];
         var draw = new double[options.Frames];
@@ -51,6 +62,7 @@ internal static class BenchRunner
         double toMs = 1000.0 / Stopwatch.Frequency;
         for (int i = 0; i < options.Frames; i++)
         {
+            player?.Step(runtime);
             long b0 = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             runtime.Tick(HeadlessHost.FrameSeconds);

@@ -10,7 +10,7 @@ namespace DuoArcade.Desktop.Cli;
 /// </summary>
 internal static class CommandLine
 {
-    private static readonly HashSet<string> Flags = new(StringComparer.Ordinal) { "--fullscreen", "--json", "--help", "-h" };
+    private static readonly HashSet<string> Flags = new(StringComparer.Ordinal) { "--fullscreen", "--json", "--play", "--help", "-h" };
 
     public static ParsedCommand Parse(IReadOnlyList<string> args)
     {
@@ -149,6 +149,7 @@ internal static class CommandLine
                 "--frames" => result with { Frames = IntIn(name, value, 1, 10_000_000) },
                 "--seed" => result with { Seed = Int(name, value) },
                 "--json" => result with { Json = true },
+                "--play" => result with { Play = true },
                 _ => throw Unknown(name, "bench"),
             };
         }

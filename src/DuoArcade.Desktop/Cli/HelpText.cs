@@ -43,6 +43,7 @@ internal static class HelpText
           --frames N             measured frames (default 600)
           --seed N               seed (default 1)
           --json                 print one JSON object with the results
+          --play                 measure steady play: player 1 as in the preview clip, player 2 the computer
 
         record-previews options:
           --scene NAME           record this game scene only (default: every game scene)

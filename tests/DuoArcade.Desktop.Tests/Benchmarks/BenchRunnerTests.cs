@@ -23,6 +23,14 @@ public class BenchRunnerTests
         Assert.True(json.GetProperty("peakWorkingSetMB").GetDouble() > 0);
     }
 
+    [Fact]
+    public void ABenchInSteadyPlayLetsThePreviewPlayerAndTheComputerPlay()
+    {
+        var output = new StringWriter();
+        Assert.Equal(0, BenchRunner.Run(new BenchOptions { Scene = "TennisGame", Frames = 30, Json = true, Play = true }, output, new StringWriter()));
+        Assert.Equal(30, JsonDocument.Parse(output.ToString()).RootElement.GetProperty("frames").GetInt32());
+    }
+
     [Theory]
     [InlineData(new double[] { 5 }, 5, 5)]
     [InlineData(new double[] { 4, 1, 3, 2 }, 2, 4)]

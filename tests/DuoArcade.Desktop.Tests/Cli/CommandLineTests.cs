@@ -77,6 +77,7 @@ public class CommandLineTests
         var c = Parse("bench --frames 50 --json");
         Assert.Equal(CommandKind.Bench, c.Kind);
         Assert.Equal(new BenchOptions { Scene = "EngineBench", Frames = 50, Json = true }, c.Bench);
+        Assert.True(Parse("bench --scene TanksGame --play").Bench!.Play);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using DuoArcade.Engine.UI;
 using DuoArcade.Game.Core;
+using DuoArcade.Game.Match.Kit;
 
 namespace DuoArcade.Game.Match.Tutorial;
 
@@ -26,12 +27,12 @@ public abstract class PhasePanels : InstructionPanels
     /// <summary>Both players start in the direction phase.</summary>
     public override void ShowAtMatchStart()
     {
-        ActivatePhase(true, PanelPhase.Angle);
-        ActivatePhase(false, PanelPhase.Angle);
+        ActivatePhase(true, AimPhase.Angle);
+        ActivatePhase(false, AimPhase.Angle);
     }
 
-    /// <summary>Shows the player's panel for <paramref name="phase"/>; <see cref="PanelPhase.Idle"/> hides it.</summary>
-    public void ActivatePhase(bool isPlayerOne, PanelPhase phase)
+    /// <summary>Shows the player's panel for <paramref name="phase"/>; <see cref="AimPhase.Idle"/> hides it.</summary>
+    public void ActivatePhase(bool isPlayerOne, AimPhase phase)
     {
         if (IsClosed || TutorialOverlays.AreOff || (isPlayerOne ? isPlayer1Endedtutorial : isPlayer2Endedtutorial)) return;
         if (!isPlayerOne && IsPlayingWithBots) return;
@@ -39,13 +40,13 @@ public abstract class PhasePanels : InstructionPanels
         panel?.SetActive(true);
         switch (phase)
         {
-            case PanelPhase.Idle:
+            case AimPhase.Idle:
                 panel?.SetActive(false);
                 break;
-            case PanelPhase.Angle:
+            case AimPhase.Angle:
                 Write(isPlayerOne, phase1Header, phase1Info);
                 break;
-            case PanelPhase.Speed:
+            case AimPhase.Speed:
                 Write(isPlayerOne, phase2Header, phase2Info);
                 break;
         }

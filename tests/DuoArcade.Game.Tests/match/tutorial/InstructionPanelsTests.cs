@@ -1,5 +1,6 @@
 using DuoArcade.Engine.Storage;
 using DuoArcade.Game.Core;
+using DuoArcade.Game.Match.Kit;
 using DuoArcade.Game.Match.Tutorial;
 
 namespace DuoArcade.Game.Tests.Match.Tutorial;
@@ -72,10 +73,10 @@ public class InstructionPanelsTests
     }
 
     [Theory]
-    [InlineData(PanelPhase.Angle, true, "1- Direction Arrow", "Tap to Stop Arrow to Set Direction")]
-    [InlineData(PanelPhase.Speed, true, "2- Speed Bar", "Tap to Set Speed")]
-    [InlineData(PanelPhase.Idle, false, null, null)]
-    public void PhasePanelsNameThePhaseThePlayerIsIn(PanelPhase phase, bool shown, string? header, string? info)
+    [InlineData(AimPhase.Angle, true, "1- Direction Arrow", "Tap to Stop Arrow to Set Direction")]
+    [InlineData(AimPhase.Speed, true, "2- Speed Bar", "Tap to Set Speed")]
+    [InlineData(AimPhase.Idle, false, null, null)]
+    public void PhasePanelsNameThePhaseThePlayerIsIn(AimPhase phase, bool shown, string? header, string? info)
     {
         using var host = TutorialHost.Create(withBot: false);
         var tutorial = PanelScene.Build<TanksPanels>(host);
@@ -92,7 +93,7 @@ public class InstructionPanelsTests
         using var host = TutorialHost.Create(withBot: false);
         LanguageLocalization.Instance!.langDictionary["2- Speed Bar"] = "2- Barre de vitesse";
         var tutorial = PanelScene.Build<GolfPanels>(host);
-        tutorial.ActivatePhase(true, PanelPhase.Speed);
+        tutorial.ActivatePhase(true, AimPhase.Speed);
         Assert.Equal("2- Barre de vitesse", tutorial.player1Header!.Text);
     }
 
@@ -105,8 +106,8 @@ public class InstructionPanelsTests
         PanelScene.TapButton(host, PanelScene.CloseButton(tutorial, true));
         Assert.True(tutorial.isPlayer1Endedtutorial);
 
-        tutorial.ActivatePhase(true, PanelPhase.Speed);
-        tutorial.ActivatePhase(false, PanelPhase.Speed);
+        tutorial.ActivatePhase(true, AimPhase.Speed);
+        tutorial.ActivatePhase(false, AimPhase.Speed);
         Assert.Null(tutorial.Panel(true));
         Assert.True(tutorial.IsShown(false));
         Assert.Equal(0, host.Runtime.ExceptionCount);
