@@ -3,6 +3,7 @@ using DuoArcade.Engine.Core;
 using DuoArcade.Engine.Rendering;
 using DuoArcade.Engine.Tweens;
 using DuoArcade.Game.Core;
+using DuoArcade.Game.Match.Kit;
 
 namespace DuoArcade.Game.Match.Tutorial;
 
@@ -40,8 +41,17 @@ public abstract class HandOverlay : Component
     /// <summary>The English key of the tip under each hand, or null for a hand without one.</summary>
     protected virtual string? TipText => null;
 
-    /// <summary>The keys that do the gesture for the player ("W / S"), named in the tip when no touch screen is in use.</summary>
-    protected virtual string? KeyHint(bool isPlayerOne) => null;
+    /// <summary>
+    /// The keys that do the gesture for the player, named in the tip when no touch screen is in use: by default the
+    /// press key in games whose fingers are pressed down, nothing in games that follow a finger (they name their own).
+    /// </summary>
+    protected virtual string? KeyHint(bool isPlayerOne) =>
+        (GameDescriptors.ForScene(Runtime.Scenes.ActiveSceneName)?.FingerStyle ?? FingerStyle.Follow) == FingerStyle.Follow
+            ? null
+            : PressKey(isPlayerOne);
+
+    /// <summary>The press key of each player, as the tips name it.</summary>
+    public static string PressKey(bool isPlayerOne) => isPlayerOne ? "Space" : "Enter";
 
     /// <summary>Whether player 2 is the bot; read from the settings unless the game knows better.</summary>
     protected virtual bool IsPlayingWithBots => PlayerprefsManager.Instance?.IsPlayingWithBots ?? false;

@@ -14,4 +14,18 @@ public class FingerStyleTests
     [InlineData(null, FingerStyle.Follow)]
     public void EachSceneTellsTheHostHowKeyboardFingersBehave(string? scene, FingerStyle expected) =>
         Assert.Equal(expected, GameApp.FingerStyleFor(scene));
+
+    [Fact]
+    public void APressedGamesTutorialTipNamesThePlayersPressKey()
+    {
+        using var match = new MatchHost("KnifeHitGame");
+        var hands = match.Host.Runtime.Scenes.FindAll<DuoArcade.Game.Match.Tutorial.HandOverlay>().Single();
+        var tips = new[] { hands.player1TutorialTip, hands.player2TutorialTip }.Where(t => t != null).ToList();
+        Assert.NotEmpty(tips);
+        foreach (var tip in tips)
+        {
+            string text = tip!.GetComponent<DuoArcade.Engine.Rendering.WorldText>()!.Text;
+            Assert.EndsWith(tip == hands.player1TutorialTip ? "· Space" : "· Enter", text);
+        }
+    }
 }
