@@ -102,7 +102,7 @@ public static class InGameScreen
     private static UIImage HealthBar(UiKit kit, Transform root, bool isPlayerOne, bool tableMode)
     {
         Vector2 anchor = tableMode ? Centre : TopCentre;
-        Vector2 position = tableMode ? new Vector2(isPlayerOne ? -380 : 380, 0) : new Vector2(isPlayerOne ? -300 : 300, 104);
+        Vector2 position = tableMode ? new Vector2(isPlayerOne ? -380 : 380, 0) : new Vector2(isPlayerOne ? -300 : 300, 160);
         var track = kit.Face(root, isPlayerOne ? "Player1HealthBar" : "Player2HealthBar", Palette.Ink.WithAlpha(0.55f), anchor, position, new Vector2(260, 30), 15, shadow: false);
         if (tableMode) track.Transform.LocalRotation = Angles.AboutZ(isPlayerOne ? 90f : -90f);
         var fill = kit.Image(track.Transform, "Fill", null, Centre, Vector2.Zero, new Vector2(248, 20), Palette.PlayerColor(!isPlayerOne));
