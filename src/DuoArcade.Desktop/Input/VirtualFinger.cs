@@ -55,7 +55,7 @@ internal sealed class VirtualFinger
         FingerId = FingerIdFor(player);
     }
 
-    public static int FingerIdFor(int player) => 2000 + player;
+    public static int FingerIdFor(int player) => PlayerFingers.VirtualFingerId(player);
 
     public int Player { get; }
     public int FingerId { get; }
