@@ -95,4 +95,7 @@ public sealed class PoolGameManager : MatchController<PoolGameManager, PoolInGam
         player?.StopForGameEnd();
         base.GameEnd(isFirstPlayer, isDraw);
     }
+
+    /// <summary>The game-over panel runs at normal speed even when the eight dropped during a shot.</summary>
+    protected override void OnGameEnded() => SetTimeScale(1f);
 }
