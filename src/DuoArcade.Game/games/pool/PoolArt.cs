@@ -21,14 +21,13 @@ public sealed class PoolArt
     private readonly string _size;
     private readonly float _diameter;
 
-    public PoolArt(Runtime runtime, PoolTable table)
+    public PoolArt(Runtime runtime, PoolTable table, Vector2 world)
     {
         _ppu = ArtCache.WorldPixelsPerUnit(runtime);
         _size = table.Scale.ToString("F3", System.Globalization.CultureInfo.InvariantCulture);
         _diameter = 2 * table.BallRadius;
-        var tableSize = PoolTablePicture.Size(table);
-        Table = ArtCache.Get($"pool.table.{_size}", _ppu, p =>
-            SpriteFactory.Create("pool table", tableSize.X, tableSize.Y, p, (c, _) => PoolTablePicture.Draw(c, table)));
+        Table = ArtCache.Get($"pool.table.{_size}.{world.X.ToString("F3", System.Globalization.CultureInfo.InvariantCulture)}", _ppu, p =>
+            SpriteFactory.Create("pool table", world.X, world.Y, p, (c, _) => PoolTablePicture.Draw(c, table, world)));
         Shading = Get("shading", _diameter, c => PoolBallPictures.Shading(c, _diameter));
         float shadowSize = _diameter * 1.6f;
         Shadow = Get("shadow", shadowSize, c => PoolBallPictures.Shadow(c, shadowSize, _diameter / 2));

@@ -42,7 +42,7 @@ public static class PoolScene
         // The table is laid out for 16:9 and shrinks on narrower screens, as the scene's content scale.
         float scale = 1f / MathF.Max(1.7777778f / rt.Screen.Aspect, 1f);
         var table = new PoolTable(scale);
-        var art = new PoolArt(rt, table);
+        var art = new PoolArt(rt, table, world);
 
         var manager = rt.CreateObject("PoolGameManager").AddComponent<PoolGameManager>();
         manager.tableParent = Table(rt, table, art);
@@ -77,7 +77,6 @@ public static class PoolScene
     private static GameObject Table(Runtime rt, PoolTable table, PoolArt art)
     {
         var parent = rt.CreateObject("Table");
-        parent.Transform.Position = new Vector3(table.Centre, 0);
         var picture = parent.AddComponent<SpriteRenderer>();
         picture.Sprite = art.Table;
         picture.SortingOrder = TableOrder;

@@ -6,26 +6,25 @@ using SkiaSharp;
 namespace DuoArcade.Game.Games.Pool;
 
 /// <summary>
-/// The table, drawn once: a soft shadow, wooden rails with sights, the felt with its cushions, the six pockets,
-/// the head string and the foot spot. Drawn in world units with y down; <see cref="Margin"/> around the rails
-/// leaves room for the shadow.
+/// The whole view, drawn once and opaque: the room around the table, the table's soft shadow, wooden rails with
+/// sights, the felt with its cushions, the six pockets, the head string and the foot spot. Drawn in world units
+/// with y down; the picture's centre is the world's origin, so it lands on the screen's own pixels.
 /// </summary>
 public static class PoolTablePicture
 {
-    public const float Margin = 0.3f;
+    private const float ShadowBlur = 0.18f;
 
-    public static Vector2 Size(PoolTable t) => t.OuterSize + new Vector2(2 * Margin);
-
-    public static void Draw(SKCanvas c, PoolTable t)
+    public static void Draw(SKCanvas c, PoolTable t, Vector2 size)
     {
-        var size = Size(t);
-        // World point to picture point: the picture's centre is the field's centre.
-        SKPoint P(Vector2 w) => new(w.X - t.Centre.X + size.X / 2, size.Y / 2 - (w.Y - t.Centre.Y));
-        float outerW = t.OuterSize.X, outerH = t.OuterSize.Y;
-        var outer = SKRect.Create(Margin, Margin, outerW, outerH);
+        // World point to picture point.
+        SKPoint P(Vector2 w) => new(w.X + size.X / 2, size.Y / 2 - w.Y);
+        using (var room = Ink.Radial(new SKPoint(size.X / 2, size.Y / 2), size.X * 0.6f, Ink.Lighter(PoolColors.Background, 0.08f), PoolColors.Background))
+            c.DrawRect(0, 0, size.X, size.Y, room);
+        var topLeft = P(t.Centre + new Vector2(-t.OuterSize.X / 2, t.OuterSize.Y / 2));
+        var outer = SKRect.Create(topLeft.X, topLeft.Y, t.OuterSize.X, t.OuterSize.Y);
         float corner = t.Rail * 0.9f;
 
-        using (var shadow = Ink.Shadow(Margin * 0.6f)) { c.Save(); c.Translate(0.06f, 0.12f); c.DrawRoundRect(outer, corner, corner, shadow); c.Restore(); }
+        using (var shadow = Ink.Shadow(ShadowBlur)) { c.Save(); c.Translate(0.06f, 0.12f); c.DrawRoundRect(outer, corner, corner, shadow); c.Restore(); }
         using (var wood = Ink.Linear(new SKPoint(0, outer.Top), new SKPoint(0, outer.Bottom), PoolColors.WoodLight, PoolColors.WoodDeep))
             c.DrawRoundRect(outer, corner, corner, wood);
         using (var grain = Ink.Stroke(PoolColors.WoodDeep.WithAlpha(0.18f), 0.03f))
