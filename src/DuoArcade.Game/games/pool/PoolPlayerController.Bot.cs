@@ -64,7 +64,8 @@ public sealed partial class PoolPlayerController
     /// <summary>
     /// The bot's target: a random ball of its group, the eight once the group is cleared; on an open table any object
     /// ball, the eight and already potted ones included. The drag goal lies 0.5 to 2.5 behind the cue ball, away
-    /// from the target. A target on the cue ball's own spot gives a random direction instead of none.
+    /// from the target, and never so short that the cue ball would stop before the target. A target on the cue
+    /// ball's own spot gives a random direction instead of none.
     /// </summary>
     public void SelectRandomBallToAim()
     {
@@ -84,6 +85,39 @@ public sealed partial class PoolPlayerController
         var cue = playerBall.Position2;
         touchDifference = target.Position2 - cue;
         var anyWay = AimMath.NormalizeOr(Runtime.Random.InsideUnitCircle(), Vector2.UnitX);
-        botFinalTouchPos = cue - AimMath.NormalizeOr(touchDifference, anyWay) * Runtime.Random.Range(0.5f, 2.5f);
+        float pull = MathF.Max(Runtime.Random.Range(0.5f, 2.5f), PullToReach(touchDifference.Length()));
+        botFinalTouchPos = cue - AimMath.NormalizeOr(touchDifference, anyWay) * pull;
+    }
+
+    /// <summary>How much the simulated drag falls short of its goal.</summary>
+    private const float BotDragShortfall = BotDragDone;
+
+    /// <summary>
+    /// The pull that sends the cue ball a good way past <paramref name="distance"/> on an open cloth (the body's drag
+    /// and the rolling friction), at most the full pull.
+    /// </summary>
+    public float PullToReach(float distance)
+    {
+        var ball = playerBall;
+        if (ball?.ballRb == null || distance <= 0f) return 0f;
+        float scale = TableScale;
+        float drag = MathF.Max(ball.ballRb.LinearDrag, 1e-3f);
+        float friction = MathF.Max(ball.rollingFriction * scale, 1e-3f);
+        float speedPerPull = PoolScene.FullPowerSpeed * scale / MaxPull;
+        float goal = distance * 1.3f;
+        float k = friction / drag;
+        float Travel(float pull)
+        {
+            float v = pull * speedPerPull;
+            return (v - k * MathF.Log(1f + v / k)) / drag;
+        }
+        if (Travel(MaxPull) <= goal) return MaxPull;
+        float lo = 0f, hi = MaxPull;
+        for (int i = 0; i < 24; i++)
+        {
+            float mid = (lo + hi) * 0.5f;
+            if (Travel(mid) < goal) lo = mid; else hi = mid;
+        }
+        return MathF.Min(MaxPull, hi + BotDragShortfall);
     }
 }

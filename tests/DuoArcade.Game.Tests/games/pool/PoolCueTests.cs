@@ -211,7 +211,24 @@ public class PoolCueTests
         Assert.Null(match.Manager.tutorial!.Hand(false));
         Assert.True(match.Host.StepUntil(() => !match.Player.isTurnReady, 60 * 5));
         Assert.True(LaunchSpeed(match) > 0f);
-        Assert.InRange(match.Player.touchDistance, 0.3f, 2.5f);
+        Assert.InRange(match.Player.touchDistance, 0.3f, 4f);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void TheBotsShotAlwaysReachesTheBallItAimsAt(int seed)
+    {
+        using var match = new PoolMatch(withBot: true, seed: seed);
+        match.ClearTable();
+        match.Player.firstPlayerSide = PlayerSide.Clean;
+        match.ClearGroup(match.Balls.linedBalls, keep: 1);
+        match.Put(match.Cue, -5.5f, 0.3f);
+        match.Put(match.Lined(), 5.5f, -0.4f);
+        match.TurnOf(false);
+        Assert.True(match.Host.StepUntil(() => match.Player.isTouchedAnyBall, 60 * 10));
+        Assert.False(match.Balls.isFault);
     }
 
     [Fact]
