@@ -2,6 +2,7 @@ using DuoArcade.Engine.Core;
 using DuoArcade.Engine.Rendering;
 using DuoArcade.Game.Core;
 using DuoArcade.Game.Match;
+using DuoArcade.Game.Match.Kit;
 
 namespace DuoArcade.Game.Games.Pool;
 
@@ -9,7 +10,7 @@ namespace DuoArcade.Game.Games.Pool;
 /// The Pool match: a random breaker, turns that pass or stay as the shot's result says, and one end, when the eight
 /// ball drops. No points are kept.
 /// </summary>
-public sealed class PoolGameManager : MatchController<PoolGameManager, PoolInGameUIManager>
+public sealed class PoolGameManager : MatchController<PoolGameManager, PoolInGameUIManager>, IFingerReach
 {
     public PoolBallsManager? poolBallsManager;
     public PoolPlayerController? player;
@@ -87,6 +88,13 @@ public sealed class PoolGameManager : MatchController<PoolGameManager, PoolInGam
     {
         bool shooterPlaysLined = balls.ShooterGroup() == balls.linedBalls;
         return shooterPlaysLined ? balls.isLinedBallEnteredHole : balls.isCleanBallEnteredHole;
+    }
+
+    /// <summary>The turn holder's keyboard or gamepad finger may reach the whole table (the bot needs none).</summary>
+    public bool RoamsWholeView(int player)
+    {
+        if (isGameEnd || (!isPlayerOneTurn && isPlayingWithBots)) return false;
+        return player == (isPlayerOneTurn ? 1 : 2);
     }
 
     public override void GameEnd(bool isFirstPlayer, bool isDraw)

@@ -185,6 +185,20 @@ public class PoolCueTests
         Assert.True(match.Cue.ballRb!.Velocity.X > 0f);
     }
 
+    [Theory]
+    [InlineData(false, true, true, false)]
+    [InlineData(false, false, false, true)]
+    [InlineData(true, false, false, false)]
+    public void OnlyTheTurnHoldersKeyboardFingerMayReachTheWholeTable(bool withBot, bool playerOneTurn, bool player1Roams, bool player2Roams)
+    {
+        using var match = new PoolMatch(withBot);
+        match.TurnOf(playerOneTurn);
+        Assert.Equal(player1Roams, GameApp.FingerRoamsWholeView(match.Host.Runtime, 1));
+        Assert.Equal(player2Roams, GameApp.FingerRoamsWholeView(match.Host.Runtime, 2));
+        match.Eight.Drop(match.Table.Pockets[0].Centre);
+        Assert.False(GameApp.FingerRoamsWholeView(match.Host.Runtime, 1) || GameApp.FingerRoamsWholeView(match.Host.Runtime, 2));
+    }
+
     [Fact]
     public void TheTutorialHandSitsOnTheCueBallUntilTheTurnHoldersFirstDrag()
     {
