@@ -33,9 +33,9 @@ public sealed class PoolArt
         Shadow = Get("shadow", shadowSize, c => PoolBallPictures.Shadow(c, shadowSize, _diameter / 2));
         float ring = _diameter * 1.05f;
         Ring = Get("ring", ring, c => PoolBallPictures.Ring(c, ring, _diameter * 0.07f));
-        float indicator = _diameter * 1.5f;
+        float indicator = _diameter * 2.3f;
         Indicator = Get("indicator", indicator, c => PoolBallPictures.Indicator(c, indicator));
-        IndicatorEdge = Get("indicatorEdge", indicator, c => PoolBallPictures.IndicatorEdge(c, indicator, _diameter * 0.06f));
+        IndicatorEdge = Get("indicatorEdge", indicator, c => PoolBallPictures.IndicatorEdge(c, indicator, _diameter * 0.08f));
         float cueW = CueWidth * table.Scale, cueL = CueLength * table.Scale;
         Cue = ArtCache.Get($"pool.cue.{_size}", _ppu, p =>
             SpriteFactory.Create("pool cue", cueW, cueL, p, (c, _) => PoolBallPictures.Cue(c, cueW, cueL), pivot: new Vector2(0.5f, 1f)));

@@ -35,7 +35,7 @@ public sealed class PoolBall : Component
     public PoolTable? table;
 
     /// <summary>Speed lost per second to the cloth, on top of the body's linear drag (world units per second², table scale 1).</summary>
-    public float rollingFriction = 1.2f;
+    public float rollingFriction = 0.6f;
 
     /// <summary>Degrees the face turns per unit travelled, set by the last contact.</summary>
     public float faceSpin;

@@ -49,8 +49,10 @@ public sealed class PoolInGameUIManager : InGameUIManager
             text.KillTweens();
             text.TweenColor(PoolScreen.TextOn(colour), TurnColourSeconds);
         }
-        if (group != null)
-            SetText(group, Translate(side == PlayerSide.None ? "Open table" : playsClean ? "Solids" : "Stripes"));
+        string groupName = side == PlayerSide.None ? "Open table" : playsClean ? "Solids" : "Stripes";
+        var words = group?.GetComponent<LocalizedTextSetter>();
+        if (words != null) words.SetOriginal(groupName);
+        else SetText(group, Translate(groupName));
     }
 
     /// <summary>A foul is pending on a person's turn: the cue ball is taken off the table and the panel names the foul.</summary>
@@ -65,6 +67,14 @@ public sealed class PoolInGameUIManager : InGameUIManager
     }
 
     public void HideFaultPanel() => faultPanel?.SetActive(false);
+
+    /// <summary>The match is decided: no turn label stays up.</summary>
+    public override void GameEnd(bool isFirstPlayer, bool isDraw)
+    {
+        player1Turn?.GameObject.SetActive(false);
+        player2Turn?.GameObject.SetActive(false);
+        base.GameEnd(isFirstPlayer, isDraw);
+    }
 
     public override void CloseAllPanels()
     {

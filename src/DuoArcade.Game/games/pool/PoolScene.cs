@@ -21,7 +21,7 @@ public static class PoolScene
 
     public const float BallBounciness = 0.9f;
     public const float BallFriction = 0.05f;
-    public const float BallLinearDrag = 0.35f;
+    public const float BallLinearDrag = 0.5f;
 
     /// <summary>The frame behind the pockets stands this far beyond the field edge (table scale 1).</summary>
     private const float FrameInset = 0.44f;

@@ -33,10 +33,14 @@ public static class PoolScreen
         float room = MathF.Max(0.8f, screenWidth / 2 - tableHalf);
         float x = (tableHalf + room / 2) * UnitsPerWorld;
         float y = -table.Centre.Y * UnitsPerWorld;
-        float width = room * UnitsPerWorld - 18f;
+        float width = MathF.Min(room * UnitsPerWorld - 18f, 260f);
         (screen.player1Turn, screen.player1Group) = TurnLabel(kit, root, true, new Vector2(-x, y), width, tableMode);
         (screen.player2Turn, screen.player2Group) = TurnLabel(kit, root, false, new Vector2(x, y), width, tableMode);
         screen.faultPanel = FaultCard(kit, root, y);
+        // Under the shared buttons and panels: the pause and game-over panels cover them.
+        screen.faultPanel.Transform.SetSiblingIndex(0);
+        screen.player2Turn.Transform.SetSiblingIndex(0);
+        screen.player1Turn.Transform.SetSiblingIndex(0);
     }
 
     /// <summary>"Your Turn" with the player's group under it; hidden until the player's turn.</summary>
@@ -50,7 +54,7 @@ public static class PoolScreen
         var top = new Vector2(0.5f, 0f);
         var playerName = kit.Label(t, "Player", isPlayerOne ? "Player 1" : "Player 2", top, new Vector2(0, h * 0.07f), new Vector2(inner, h * 0.18f), 30, Palette.Ink);
         var turn = kit.Label(t, "Text", "Your Turn", top, new Vector2(0, h * 0.27f), new Vector2(inner, h * 0.38f), 46, Palette.Ink);
-        var group = kit.Label(t, "Group", "Open table", top, new Vector2(0, h * 0.69f), new Vector2(inner, h * 0.24f), 30, Palette.Ink, translate: false);
+        var group = kit.Label(t, "Group", "Open table", top, new Vector2(0, h * 0.69f), new Vector2(inner, h * 0.24f), 30, Palette.Ink);
         playerName.Color = turn.Color = group.Color = Palette.Ink;
         pill.GameObject.SetActive(false);
         return (pill, group);

@@ -29,6 +29,7 @@ public class PoolEightBallTests
         Assert.Equal(1, match.SoundCount("gameWon"));
         Assert.Contains(match.Host.LogLines, l => l.Contains("8Ball enterd. Game Over"));
         Assert.All(match.Balls.balls, b => Assert.False(PoolMatch.IsInPlay(b)));
+        Assert.False(match.Screen.player1Turn!.GameObject.ActiveSelf || match.Screen.player2Turn!.GameObject.ActiveSelf);
     }
 
     [Fact]
