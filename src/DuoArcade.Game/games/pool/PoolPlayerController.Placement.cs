@@ -15,9 +15,10 @@ public sealed partial class PoolPlayerController
 
     /// <summary>
     /// Every frame of a person's turn while a foul is pending. The finger that went down first (the one that also
-    /// dismisses the fault panel) carries the cue ball while it stays strictly inside the table, the indicator turning
-    /// red over a ball, a cushion or a pocket and green over a free spot. Letting go over a free spot puts the ball in
-    /// play; anywhere else the player must move it again. A cancelled finger carries nothing further.
+    /// dismisses the fault panel; a press on any other screen control is left to that control) carries the cue ball
+    /// while it stays strictly inside the table, the indicator turning red over a ball, a cushion or a pocket and
+    /// green over a free spot. Letting go over a free spot puts the ball in play; anywhere else the player must move
+    /// it again. A cancelled finger carries nothing further.
     /// </summary>
     public void PlayerPlaceBallAfterFault(bool isPlayerOne)
     {
@@ -25,7 +26,7 @@ public sealed partial class PoolPlayerController
         {
             if (_placementFinger == null)
             {
-                if (touch.Phase != TouchPhase.Began || !IsTurnHoldersTouch(touch)) continue;
+                if (touch.Phase != TouchPhase.Began || !IsTurnHoldersTouch(touch) || IsOnOtherControl(touch)) continue;
                 _placementFinger = touch.FingerId;
                 BeginPlacement(isPlayerOne);
             }
@@ -45,6 +46,15 @@ public sealed partial class PoolPlayerController
         }
         // The finger vanished without a release (a lost device): nothing is placed.
         _placementFinger = null;
+    }
+
+    /// <summary>Whether a touch lies on a screen control other than the fault panel (the pause or sound buttons).</summary>
+    private bool IsOnOtherControl(Touch touch)
+    {
+        if (!PlayerTouches.IsOverInterface(Runtime, touch)) return false;
+        var panel = Manager?.inGameUIManager?.faultPanel;
+        var rect = panel is { ActiveInHierarchy: true } ? panel.GetComponent<Engine.UI.RectTransform>() : null;
+        return rect == null || !rect.ContainsScreenPoint(touch.Position);
     }
 
     /// <summary>The first touch of a placement: the hand goes, the fault panel closes, the cue ball shows full size.</summary>

@@ -116,6 +116,22 @@ public class PoolCueBallInHandTests
     }
 
     [Fact]
+    public void ATouchOnTheFaultPanelCarriesTheCueBallButOneOnASoundButtonPlacesNothing()
+    {
+        using var match = InHand();
+        var sound = new Vector2(1920 / 2f - 118, 1080 - 76);
+        match.Host.Tap(sound.X, sound.Y, 9);
+        match.Host.Step(2);
+        Assert.True(match.Balls.isFault);
+        Assert.False(match.Player.ballCollisionAreaIdentifier!.ActiveSelf);
+        Assert.True(match.Screen.faultPanel!.ActiveSelf);
+
+        Press(match, 5, -1f, 0f);
+        Assert.False(match.Screen.faultPanel.ActiveSelf);
+        Assert.True(Vector2.Distance(match.Cue.Position2, new Vector2(match.Table.Centre.X - 1f, match.Table.Centre.Y)) < 1e-3f);
+    }
+
+    [Fact]
     public void PlacingTheCueBallEndsTheTutorialHandOfThatPlayer()
     {
         using var match = InHand();
