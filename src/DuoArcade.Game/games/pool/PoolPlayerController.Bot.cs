@@ -4,9 +4,18 @@ using DuoArcade.Game.Match.Kit;
 
 namespace DuoArcade.Game.Games.Pool;
 
-/// <summary>Player 2 against the bot: a short think, the cue ball placed after a foul, a drag drawn back from a chosen ball, the shot.</summary>
+/// <summary>
+/// Player 2 against the bot: a short think, the cue ball placed after a foul, a drag drawn back from a chosen ball,
+/// the shot. The bot plays a pocket shot when it sees one, a little off line so that it can miss, and otherwise
+/// shoots straight at one of its balls.
+/// </summary>
 public sealed partial class PoolPlayerController
 {
+    /// <summary>Largest error, in degrees, of the bot's aim at a pocket shot.</summary>
+    public float botAimError = 2.5f;
+
+    private readonly PoolBotShot _botShot = new();
+
     public const float BotDragSpeed = 5f;
     public const float BotDragStepSeconds = 0.05f;
     public const float BotDragDone = 0.1f;
@@ -29,7 +38,7 @@ public sealed partial class PoolPlayerController
             ActivateArrow(true);
             isBotMovementEnd = false;
             touchStartPos = touchEndPos = playerBall?.Position2 ?? Vector2.Zero;
-            SelectRandomBallToAim();
+            ChooseBotShot();
             while (!isBotMovementEnd)
             {
                 touchEndPos = Vector2.Lerp(touchEndPos, botFinalTouchPos, MathF.Min(Time.DeltaTime * BotDragSpeed, 1f));
@@ -59,6 +68,47 @@ public sealed partial class PoolPlayerController
         bool may = manager != null && !manager.isGameEnd && isTurnReady && IsBotTurn;
         if (!may) ActivateArrow(false);
         return may;
+    }
+
+    /// <summary>A pocket shot at one of the bot's balls when one is open, else the plain aim at a ball.</summary>
+    public void ChooseBotShot()
+    {
+        var balls = Balls;
+        var table = playerBall?.table;
+        if (balls == null || table == null || playerBall == null) return;
+        var (drag, friction, speedPerPull) = Cloth();
+        if (!_botShot.Find(playerBall, BotCandidates(balls), balls.balls, table, drag, friction, speedPerPull, MaxPull))
+        {
+            SelectRandomBallToAim();
+            return;
+        }
+        var cue = playerBall.Position2;
+        touchDifference = _botShot.AimPoint - cue;
+        float error = Runtime.Random.Range(-botAimError, botAimError) * MathF.PI / 180f;
+        var aim = AimMath.NormalizeOr(touchDifference, Vector2.UnitX);
+        aim = new Vector2(aim.X * MathF.Cos(error) - aim.Y * MathF.Sin(error), aim.X * MathF.Sin(error) + aim.Y * MathF.Cos(error));
+        botFinalTouchPos = cue - aim * MathF.Min(MaxPull, _botShot.Pull + BotDragShortfall);
+    }
+
+    /// <summary>The balls the bot may legally play first: its group, the eight once that is cleared; on an open table any ball but the eight.</summary>
+    private List<PoolBall> BotCandidates(PoolBallsManager balls)
+    {
+        if (firstPlayerSide != PlayerSide.None)
+        {
+            var group = firstPlayerSide == PlayerSide.Lined ? balls.cleanBalls : balls.linedBalls;
+            if (group.Count > 0) return group;
+            return balls.eightBall != null ? new List<PoolBall> { balls.eightBall } : group;
+        }
+        return balls.balls.Where(b => !b.isPlayerBall && !b.isEightBall && !b.inTheHole).ToList();
+    }
+
+    /// <summary>The cloth as the cue ball feels it: its linear drag, the rolling friction and the speed per unit of pull.</summary>
+    private (float Drag, float Friction, float SpeedPerPull) Cloth()
+    {
+        float scale = TableScale;
+        float drag = MathF.Max(playerBall?.ballRb?.LinearDrag ?? PoolScene.BallLinearDrag, 1e-3f);
+        float friction = MathF.Max((playerBall?.rollingFriction ?? 0.6f) * scale, 1e-3f);
+        return (drag, friction, PoolScene.FullPowerSpeed * scale / MaxPull);
     }
 
     /// <summary>
@@ -98,12 +148,8 @@ public sealed partial class PoolPlayerController
     /// </summary>
     public float PullToReach(float distance)
     {
-        var ball = playerBall;
-        if (ball?.ballRb == null || distance <= 0f) return 0f;
-        float scale = TableScale;
-        float drag = MathF.Max(ball.ballRb.LinearDrag, 1e-3f);
-        float friction = MathF.Max(ball.rollingFriction * scale, 1e-3f);
-        float speedPerPull = PoolScene.FullPowerSpeed * scale / MaxPull;
+        if (playerBall?.ballRb == null || distance <= 0f) return 0f;
+        var (drag, friction, speedPerPull) = Cloth();
         float goal = distance * 1.3f;
         float k = friction / drag;
         float Travel(float pull)

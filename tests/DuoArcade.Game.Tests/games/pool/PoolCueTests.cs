@@ -236,6 +236,7 @@ public class PoolCueTests
     {
         using var match = new PoolMatch(withBot: true, seed: seed);
         match.ClearTable();
+        match.Player.botAimError = 0f;
         match.Player.firstPlayerSide = PlayerSide.Clean;
         match.ClearGroup(match.Balls.linedBalls, keep: 1);
         match.Put(match.Cue, -5.5f, 0.3f);
