@@ -51,6 +51,14 @@ public static class GameApp
         GameDescriptors.ForScene(sceneName)?.FingerStyle
         ?? (sceneName == GameScenes.MainMenu ? FingerStyle.PressToTouch : FingerStyle.Follow);
 
+    /// <summary>Whether <paramref name="player"/>'s virtual finger may leave its half in the active scene now.</summary>
+    public static bool FingerRoamsWholeView(Runtime runtime, int player)
+    {
+        foreach (var reach in runtime.Scenes.FindAll<IFingerReach>())
+            if (reach.RoamsWholeView(player)) return true;
+        return false;
+    }
+
     /// <summary>The window lost focus: a running match pauses as its pause button would.</summary>
     public static void OnFocusLost(Runtime runtime)
     {

@@ -127,13 +127,14 @@ internal sealed unsafe class WindowHost : IDisposable
         Devices = devices;
         Action<int, List<Vector2>> collectButtons = (player, into) => ButtonTargets.Collect(runtime, player == 1, into);
         ApplyView(runtime, devices);
+        Func<int, bool> roams = player => GameApp.FingerRoamsWholeView(runtime, player);
         _vsyncMatchesTarget = VsyncMatches(platform.TargetFrameRate);
 
         for (int frame = 1; ; frame++)
         {
             if (!PumpEvents(runtime, devices)) return EndedEarly(screenshotPath, frame);
             float dt = screenshotPath != null ? 1f / 60f : _pacer.NextDeltaSeconds();
-            devices.UpdateVirtualFingers(dt, GameApp.FingerStyleFor(runtime.Scenes.ActiveSceneName), collectButtons);
+            devices.UpdateVirtualFingers(dt, GameApp.FingerStyleFor(runtime.Scenes.ActiveSceneName), collectButtons, roams);
             try { runtime.Tick(dt); }
             catch (Exception e) { runtime.ReportException(e, "frame"); }
 

@@ -96,14 +96,17 @@ internal sealed unsafe class DeviceInput : IDisposable
     /// <summary>
     /// Moves the virtual fingers for this frame in the active scene's <paramref name="style"/> (call once per
     /// frame before the engine ticks). In <see cref="FingerStyle.JumpToButtons"/>, <paramref name="collectButtons"/>
-    /// lists a player's buttons (player, into) while that player pushes a direction.
+    /// lists a player's buttons (player, into) while that player pushes a direction; <paramref name="roamsWholeView"/>
+    /// tells which player's finger may leave its half now (none when null).
     /// </summary>
-    public void UpdateVirtualFingers(float dt, FingerStyle style, Action<int, List<Vector2>>? collectButtons = null)
+    public void UpdateVirtualFingers(float dt, FingerStyle style, Action<int, List<Vector2>>? collectButtons = null,
+        Func<int, bool>? roamsWholeView = null)
     {
         if (_pads.BackPressed()) _input.InjectBack();
         foreach (var f in Fingers)
         {
             f.SetStyle(_input, style);
+            f.RoamsWholeView = roamsWholeView?.Invoke(f.Player) ?? false;
             var direction = PlayerControls.Direction(f.Player, _heldKeys) + _pads.Direction(f.Player);
             bool press = PlayerControls.PressHeld(f.Player, _heldKeys) || _pads.PressHeld(f.Player);
             var buttons = _buttons[f.Player - 1];

@@ -55,12 +55,15 @@ internal sealed class VirtualFinger
         FingerId = FingerIdFor(player);
     }
 
-    public static int FingerIdFor(int player) => 2000 + player;
+    public static int FingerIdFor(int player) => PlayerFingers.VirtualFingerId(player);
 
     public int Player { get; }
     public int FingerId { get; }
 
     public FingerStyle Style { get; private set; } = FingerStyle.Follow;
+
+    /// <summary>The scene lets this finger leave its player's half (its player's turn on a shared field).</summary>
+    public bool RoamsWholeView { get; set; }
 
     /// <summary>Where the finger is, in view pixels (origin bottom-left), as of the last update.</summary>
     public Vector2 Position { get; private set; }
@@ -212,7 +215,7 @@ internal sealed class VirtualFinger
 
     private Vector2 Confine(int viewWidth, int viewHeight)
     {
-        var (minX, maxX) = PlayerHalf.XRange(Player, viewWidth);
+        var (minX, maxX) = RoamsWholeView ? (0f, viewWidth - 1f) : PlayerHalf.XRange(Player, viewWidth);
         return new Vector2(Math.Clamp(_normalized.X * viewWidth, minX, maxX),
                            Math.Clamp(_normalized.Y * viewHeight, 0f, viewHeight - 1f));
     }

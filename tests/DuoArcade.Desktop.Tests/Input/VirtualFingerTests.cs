@@ -44,6 +44,23 @@ public class VirtualFingerTests
     }
 
     [Theory]
+    [InlineData(1, 1f)]
+    [InlineData(2, -1f)]
+    public void AFingerTheSceneLetsRoamCrossesTheMiddleAndStopsAtTheFarEdge(int player, float dx)
+    {
+        using var host = new HeadlessHost();
+        var finger = Finger(host, player, FingerStyle.PressToTouch);
+        finger.RoamsWholeView = true;
+        for (int i = 0; i < 240; i++) Frame(host, finger, new Vector2(dx, 0), press: true);
+        Assert.Equal(dx > 0 ? W - 1 : 0, finger.Position.X, 3);
+        Assert.All(TouchesOf(host, finger), t => Assert.InRange(t.Position.X, 0, W - 1));
+        // Confined again, it comes back into its own half.
+        finger.RoamsWholeView = false;
+        Frame(host, finger, Vector2.Zero, press: true);
+        Assert.Equal(player, DuoArcade.Engine.Input.ScreenHalves.PlayerAt(finger.Position.X, W));
+    }
+
+    [Theory]
     [InlineData(FingerStyle.Follow, 1, 1f, 0f)]          // player 1 pushing right stops before the middle
     [InlineData(FingerStyle.Follow, 1, -1f, 1f)]         // and into the top-left corner
     [InlineData(FingerStyle.Follow, 2, -1f, 0f)]         // player 2 pushing left stops at the middle

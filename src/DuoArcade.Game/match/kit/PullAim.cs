@@ -18,6 +18,12 @@ public sealed class PullAim
     /// <summary>Direction of a pull that has no length yet.</summary>
     public Vector2 fallbackDirection = Vector2.UnitY;
 
+    /// <summary>
+    /// A touch this refuses never starts a drag (a game whose turn holder may touch anywhere refuses the other
+    /// player's own finger); null accepts every touch.
+    /// </summary>
+    public Predicate<Touch>? accepts;
+
     private int _fingerId;
 
     public bool IsAiming { get; private set; }
@@ -56,6 +62,7 @@ public sealed class PullAim
             if (touch.Phase != TouchPhase.Began) continue;
             if (isPlayerOne is bool side && !PlayerTouches.IsMine(runtime, touch, side)) continue;
             if (PlayerTouches.IsOverInterface(runtime, touch)) continue;
+            if (accepts != null && !accepts(touch)) continue;
             _fingerId = touch.FingerId;
             StartPoint = CurrentPoint = PlayerTouches.WorldPoint(runtime, touch);
             IsAiming = true;
