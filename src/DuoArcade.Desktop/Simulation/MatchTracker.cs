@@ -5,10 +5,15 @@ namespace DuoArcade.Desktop.Simulation;
 
 /// <summary>
 /// Watches the running match through its <see cref="IMatchReport"/>: counts finished matches, keeps the result
-/// of the first decided one, and asks for the same scene again a few seconds after a match ends.
+/// of the first decided one, and asks for the same scene again a few seconds after a match ends. Given the scene it
+/// plays, it also brings a random player who left it (through Home, say) straight back, so every result is that scene's.
 /// </summary>
 internal sealed class MatchTracker
 {
+    private readonly string? _scene;
+
+    public MatchTracker(string? scene = null) => _scene = scene;
+
     public const float RematchDelaySeconds = 3f;
 
     private IMatchReport? _current;
@@ -27,6 +32,11 @@ internal sealed class MatchTracker
 
     public void Observe(Runtime runtime)
     {
+        if (_scene != null && runtime.Scenes.ActiveSceneName != _scene && !runtime.Scenes.IsLoadPending)
+        {
+            runtime.Scenes.LoadScene(_scene);
+            return;
+        }
         var reports = runtime.Scenes.FindAll<IMatchReport>();
         var report = reports.Count > 0 ? reports[0] : null;
         if (!ReferenceEquals(report, _current))

@@ -44,7 +44,7 @@ internal static class SimRunner
         var monkeys = new List<MonkeyPlayer>();
         if (options.Player1 == SimPlayer.Monkey) monkeys.Add(new MonkeyPlayer(1, options.Seed));
         if (options.Player2 == SimPlayer.Monkey) monkeys.Add(new MonkeyPlayer(2, options.Seed));
-        var tracker = new MatchTracker();
+        var tracker = new MatchTracker(options.Scene);
         int frames = (int)MathF.Ceiling(options.Seconds / HeadlessHost.FrameSeconds - 1e-3f);
         int escaped = 0;
         string? firstEscaped = null;

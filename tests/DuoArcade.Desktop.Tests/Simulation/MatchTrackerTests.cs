@@ -52,4 +52,16 @@ public class MatchTrackerTests
         Assert.Equal(2, tracker.FirstWinner);
         Assert.Equal((1, 5), tracker.FirstScores);
     }
+
+    [Fact]
+    public void APlayerWhoLeavesTheSceneIsBroughtBackToIt()
+    {
+        var (host, _) = Start(firstResult: null, laterResult: null);
+        using var __ = host;
+        host.Runtime.Scenes.Register("Elsewhere", r => r.CreateObject("Nothing"));
+        var tracker = new MatchTracker("Match");
+        host.LoadScene("Elsewhere");
+        Run(host, tracker, 0.1f);
+        Assert.Equal("Match", host.Runtime.Scenes.ActiveSceneName);
+    }
 }
