@@ -1,4 +1,5 @@
 using System.Numerics;
+using DuoArcade.Game.Core;
 using DuoArcade.Game.Match.Tutorial;
 
 namespace DuoArcade.Game.Games.Pool;
@@ -12,6 +13,13 @@ public sealed class PoolTutorial : HandOverlay
     public PoolTutorial() : base(HandRows.Pool) { }
 
     protected override string TipText => "Drag back and release to shoot";
+
+    /// <summary>On the felt inside the bottom cushion, clear of the rails and pockets.</summary>
+    protected override Vector2? TipPosition(bool isPlayerOne)
+    {
+        var r = GameResources.Instance;
+        return r == null ? null : new Vector2(isPlayerOne ? -2.9f : 2.9f, r.screenBottomPoint + 2.5f);
+    }
 
     protected override bool IsPlayingWithBots => PoolGameManager.Instance?.isPlayingWithBots ?? base.IsPlayingWithBots;
 

@@ -41,6 +41,9 @@ public abstract class HandOverlay : Component
     /// <summary>The English key of the tip under each hand, or null for a hand without one.</summary>
     protected virtual string? TipText => null;
 
+    /// <summary>Where the player's tip stands when players sit side by side; null for the lower quarter of their half.</summary>
+    protected virtual Vector2? TipPosition(bool isPlayerOne) => null;
+
     /// <summary>
     /// The keys that do the gesture for the player, named in the tip when no touch screen is in use: by default the
     /// press key in games whose fingers are pressed down, nothing in games that follow a finger (they name their own).
@@ -94,7 +97,7 @@ public abstract class HandOverlay : Component
         StartMotion(hand, to);
         if (isPlayerOne) player1TutorialHand = hand; else player2TutorialHand = hand;
         if (TipText != null && Tip(isPlayerOne) == null)
-            SetTip(isPlayerOne, TutorialTip.Make(GameObject, isPlayerOne, TipText, Runtime.Input.UsesTouchScreen ? null : KeyHint(isPlayerOne)));
+            SetTip(isPlayerOne, TutorialTip.Make(GameObject, isPlayerOne, TipText, Runtime.Input.UsesTouchScreen ? null : KeyHint(isPlayerOne), TipPosition(isPlayerOne)));
         OnHandShown(isPlayerOne, hand);
         return hand;
     }

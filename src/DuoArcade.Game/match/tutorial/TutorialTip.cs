@@ -14,8 +14,11 @@ public static class TutorialTip
 {
     private const float Width = 7.4f, Height = 0.8f;
 
-    /// <summary>The tip for one player; <paramref name="keys"/>, when given, follows the translated text ("… · W / S").</summary>
-    public static GameObject? Make(GameObject parent, bool isPlayerOne, string englishText, string? keys = null)
+    /// <summary>
+    /// The tip for one player; <paramref name="keys"/>, when given, follows the translated text ("… · W / S");
+    /// <paramref name="at"/> moves it from its usual place when players sit side by side.
+    /// </summary>
+    public static GameObject? Make(GameObject parent, bool isPlayerOne, string englishText, string? keys = null, Vector2? at = null)
     {
         var r = GameResources.Instance;
         if (r == null) return null;
@@ -29,7 +32,8 @@ public static class TutorialTip
         }
         else
         {
-            tip.Transform.Position = new Vector3(side * r.screenWidth / 4, r.screenBottomPoint + 0.85f, 0);
+            var place = at ?? new Vector2(side * r.screenWidth / 4, r.screenBottomPoint + 0.85f);
+            tip.Transform.Position = new Vector3(place, 0);
         }
         var pill = tip.AddComponent<ShapeRenderer>();
         var builder = new SKPathBuilder();
