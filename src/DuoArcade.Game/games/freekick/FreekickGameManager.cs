@@ -72,9 +72,9 @@ public sealed class FreekickGameManager : MatchController<FreekickGameManager, F
         SetPlayerTurnVariables();
         var shooter = isPlayerOneTurn ? player1 : player2;
         var defender = isPlayerOneTurn ? player2 : player1;
-        tutorial?.ShowForTurn(isPlayerOneTurn);
         ActivateDots(false);
         shooter?.SpawnBall();
+        tutorial?.ShowForTurn(isPlayerOneTurn, shooter?.spawnedBall?.Transform.Position.Y ?? 0f);
         defender?.playerObstacles?.SetActive(true);
         shooter?.playerObstacles?.SetActive(false);
         defender?.ActivateTarget(true);

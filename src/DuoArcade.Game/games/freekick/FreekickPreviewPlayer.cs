@@ -6,7 +6,7 @@ namespace DuoArcade.Game.Games.Freekick;
 
 /// <summary>
 /// Player 1 of the Free kick preview: closes the instruction panel, then on each of its turns taps once when the
-/// arrow points near the goal and again when the dots bend towards the marker, as a person would.
+/// arrow points past the wall and again when the bend brings the ball back onto the goal, as a person would.
 /// </summary>
 public sealed class FreekickPreviewPlayer : IPreviewPlayer
 {
@@ -34,27 +34,23 @@ public sealed class FreekickPreviewPlayer : IPreviewPlayer
         var ball = player?.spawnedBall;
         if (player == null || ball == null || !player.isMyTurn || !manager.isTurnReady) return;
         if (--_waitFrames > 0) return;
-        if (player.currentPhase == FreekickPhase.Angle && WouldTap(ball)) Tap(runtime);
-        else if (player.currentPhase == FreekickPhase.Curve && BendLooksRight(manager, ball)) Tap(runtime);
+        var marker = manager.player2Target;
+        if (marker == null) return;
+        var target = new Vector2(marker.Transform.Position.X, marker.Transform.Position.Y);
+        float? bend = BendThatReaches(ball, target);
+        if (player.currentPhase == FreekickPhase.Angle && bend is float b && MathF.Abs(b) is > 1.5f and < 4.5f) Tap(runtime);
+        else if (player.currentPhase == FreekickPhase.Curve && bend is float wanted && MathF.Abs(ball.currentCurve - wanted) < 0.15f) Tap(runtime);
     }
 
-    /// <summary>The arrow points roughly at the middle of the goal, a little off to leave room for the bend.</summary>
-    private static bool WouldTap(FreekickBall ball)
+    /// <summary>The bend that brings a kick at the arrow's angle onto <paramref name="target"/>, or null when it flies away from it.</summary>
+    private static float? BendThatReaches(FreekickBall ball, Vector2 target)
     {
         var p = ball.Transform.Position;
-        float toGoal = MathF.Atan2(-p.Y, 8f - p.X) * 180f / MathF.PI;
-        return MathF.Abs(ball.currentAngle - toGoal) < 6f;
-    }
-
-    private static bool BendLooksRight(FreekickGameManager manager, FreekickBall ball)
-    {
-        var marker = manager.player2Target;
-        if (marker == null || manager.dots == null || manager.dots.Count == 0) return true;
-        var last = manager.dots[^1].Transform.Position;
-        var ballAt = ball.Transform.Position;
-        var target = marker.Transform.Position;
-        float aimedY = ballAt.Y + (target.X - ballAt.X) / MathF.Max(0.1f, last.X - ballAt.X) * (last.Y - ballAt.Y);
-        return MathF.Abs(aimedY - target.Y) < 0.6f || MathF.Abs(ball.currentCurve) > 4.8f;
+        var v = FreekickBall.CalculateForceDirection(ball.isDirectionArrowPhaseBegin ? ball.currentAngle : ball.selectedAngle) * ball.kickSpeed;
+        if (v.X < 1f) return null;
+        float t = (target.X - p.X) / v.X;
+        float miss = p.Y + v.Y * t - target.Y;
+        return -miss / (0.5f * ball.curveMultiplier * t * t);
     }
 
     private void Tap(Runtime runtime)

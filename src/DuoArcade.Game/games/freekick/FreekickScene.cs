@@ -21,7 +21,7 @@ public static class FreekickScene
 
     /// <summary>How far the defenders stand in front of their goal line, and how far apart they stand.</summary>
     public const float DefenderDistance = 3f;
-    public const float DefenderSpacing = 1.15f;
+    public const float DefenderSpacing = 1.2f;
 
     /// <summary>How far in front of its goal the marker floats.</summary>
     public const float MarkerDistance = 0.55f;
@@ -215,24 +215,25 @@ public static class FreekickScene
         return dot;
     });
 
-    /// <summary>Each player's panel low in their half, clear of the scores; turned to face its player at a table.</summary>
+    /// <summary>Each player's panel in their half, clear of the scores; turned to face its player at a table.</summary>
     private static FreekickTutorial Tutorial(Runtime rt)
     {
         var kit = new UiKit(rt);
         var canvas = kit.Canvas("FreekickTutorialCanvas", 20);
-        bool tableMode = PlayerprefsManager.Instance?.IsTableMode ?? false;
+        bool tableMode = PlayerprefsManager.ReadTableMode(rt);
         var p1 = Panel(kit, canvas, true, tableMode);
         var p2 = Panel(kit, canvas, false, tableMode);
         return rt.CreateObject("FreekickTutorial").AddComponent<FreekickTutorial>(t =>
         {
             t.player1TutorialElements = p1.Root;
             t.player2TutorialElements = p2.Root;
+            t.isTableMode = tableMode;
         });
     }
 
     private static TutorialPanel Panel(UiKit kit, UICanvas canvas, bool isPlayerOne, bool tableMode)
     {
-        var anchor = tableMode ? new Vector2(isPlayerOne ? 0.14f : 0.86f, 0.5f) : new Vector2(isPlayerOne ? 0.25f : 0.75f, 0.8f);
+        var anchor = FreekickTutorial.PanelAnchor(isPlayerOne, tableMode, low: true);
         var panel = TutorialPanelKit.Build(kit, canvas.Transform, isPlayerOne ? "Player1Panel" : "Player2Panel", isPlayerOne,
             "Tap to set the angle", "Tap again to curl and shoot", anchor);
         if (tableMode) panel.Root.Transform.LocalRotation = Angles.AboutZ(isPlayerOne ? 90f : -90f);

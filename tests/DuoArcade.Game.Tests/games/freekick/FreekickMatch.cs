@@ -44,7 +44,7 @@ internal sealed class FreekickMatch : IDisposable
     public void TapWorld(float x, float y) => _match.TapWorld(x, y);
 
     /// <summary>A tap in the middle of a player's half, clear of the panels and the ball.</summary>
-    public void TapHalf(bool isPlayerOne) => TapWorld((isPlayerOne ? -1f : 1f) * Geometry.screenWidth / 4f, 2.5f);
+    public void TapHalf(bool isPlayerOne) => TapWorld((isPlayerOne ? -1f : 1f) * Geometry.screenWidth / 4f, 0f);
 
     /// <summary>
     /// A set shot: the turn's ball at <paramref name="from"/>, the angle and bend fixed as given (as the two taps fix

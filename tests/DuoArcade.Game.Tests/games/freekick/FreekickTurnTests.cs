@@ -218,6 +218,25 @@ public class FreekickTurnTests
         }
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void TheShootersPanelStandsClearOfTheBall(int seed)
+    {
+        using var match = new FreekickMatch(seed: seed);
+        var camera = match.Host.Runtime.MainCamera!;
+        for (int turn = 0; turn < 8; turn++)
+        {
+            var panel = match.Manager.tutorial!.Panel(match.Manager.isPlayerOneTurn)!;
+            Assert.True(panel.ActiveSelf);
+            var bounds = panel.GetComponent<DuoArcade.Engine.UI.RectTransform>()!.CanvasBounds;
+            var ball = camera.WorldToScreenPoint(match.Ball.Transform.Position);
+            var canvas = DuoArcade.Engine.UI.CanvasSpace.ScreenToCanvas(match.Host.Runtime.Screen, new Vector2(ball.X, ball.Y));
+            Assert.False(bounds.Contains(canvas.X, canvas.Y), $"the ball at {match.Ball.Transform.Position} lies under the panel");
+            match.Manager.PlayerFailedMoveToNextTurn();
+        }
+    }
+
     [Fact]
     public void AgainstTheBotOnlyPlayerOnesPanelEverShows()
     {
