@@ -14,7 +14,8 @@ public sealed class BasketBallTutorial : HandOverlay
 
     protected override string TipText => "Drag back and release to shoot";
 
-    protected override string KeyHint(bool isPlayerOne) => isPlayerOne ? "Space + W A S D" : "Enter + ↑ ← ↓ →";
+    /// <summary>The press key held while the move keys pull.</summary>
+    protected override string KeyHint(bool isPlayerOne) => PressKey(isPlayerOne) + (isPlayerOne ? " + W A S D" : " + ↑ ← ↓ →");
 
     protected override bool IsPlayingWithBots => BasketballGameManager.Instance?.isPlayingWithBots ?? base.IsPlayingWithBots;
 

@@ -10,7 +10,7 @@ namespace DuoArcade.Game.Games.Basketball;
 /// The Basketball match: a whistle and a new ball each turn, turns alternating from a random first shooter after
 /// every shot; a ball dropping through the other side's basket scores one; first to <c>gameEndingScore</c> wins.
 /// </summary>
-public sealed class BasketballGameManager : MatchController<BasketballGameManager, BasketballInGameUIManager>
+public sealed class BasketballGameManager : MatchController<BasketballGameManager, BasketballInGameUIManager>, IFingerReach
 {
     public BasketballPlayerController? player1;
     public BasketballPlayerController? player2;
@@ -97,6 +97,13 @@ public sealed class BasketballGameManager : MatchController<BasketballGameManage
     public void PlayerFailedMoveToNextTurn() => StartTurn();
 
     protected override void NextRound() => StartTurn();
+
+    /// <summary>The shooter presses anywhere, so the shooter's keyboard or gamepad finger may reach the whole court (the bot needs none).</summary>
+    public bool RoamsWholeView(int player)
+    {
+        if (isGameEnd || (!isPlayerOneTurn && isPlayingWithBots)) return false;
+        return player == (isPlayerOneTurn ? 1 : 2);
+    }
 
     protected override void OnGameEnded()
     {

@@ -164,4 +164,20 @@ public class BasketballAimTests
             else Assert.InRange(x + half, 0f, edge);
         }
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnlyTheShootersOwnKeyboardFingerMayCrossTheWholeCourt(bool withBot)
+    {
+        using var match = new BasketballMatch(withBot: withBot);
+        match.TurnOf(true);
+        Assert.True(match.Manager.RoamsWholeView(1));
+        Assert.False(match.Manager.RoamsWholeView(2));
+        match.Manager.PlayerFailedMoveToNextTurn();
+        Assert.False(match.Manager.RoamsWholeView(1));
+        Assert.Equal(!withBot, match.Manager.RoamsWholeView(2));
+        match.Manager.GameEnd(true);
+        Assert.False(match.Manager.RoamsWholeView(1) || match.Manager.RoamsWholeView(2));
+    }
 }
