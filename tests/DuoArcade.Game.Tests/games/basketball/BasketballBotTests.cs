@@ -101,6 +101,6 @@ public class BasketballBotTests
         match.Player(false).StopBot();
         match.Drag(new Vector2(3f, 0f), new Vector2(4f, -1.5f));
         Assert.False(match.Player(false).isTouchStarted);
-        Assert.True(ball.isThrown == false || match.Player(false).botCoroutine != null || ball.isThrown);
+        Assert.False(ball.isThrown);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DuoArcade.Game.Games.Basketball;
 using DuoArcade.Game.Match;
 
 namespace DuoArcade.Game.Tests.Games.Basketball;
@@ -31,7 +32,7 @@ public class BasketballShotTests
         Assert.Equal(!isPlayerOne, match.Manager.isPlayerOneTurn);
 
         match.Host.StepSeconds(1.5f);
-        Assert.True(match.SoundCount("basketBallBounce") >= 1 || !ball.IsAlive);
+        Assert.True(match.SoundCount("basketBallBounce") >= 1);
         Assert.Equal(whistles + 1, match.SoundCount("whsitle"));
         Assert.Equal(1, match.Manager.player1Score + match.Manager.player2Score);
         Assert.False(ball.IsAlive);
@@ -44,15 +45,13 @@ public class BasketballShotTests
         match.TurnOf(true);
         var ball = match.Ball;
         var body = DropThrough(match, hoopOfPlayerOne: true);
-        Assert.True(match.Host.StepUntil(() => ball.Transform.Position.Y < BasketballArtRimY - 1.5f, 90));
+        Assert.True(match.Host.StepUntil(() => ball.Transform.Position.Y < BasketballArt.RimY - 1.5f, 90));
         Assert.Equal(0, match.Manager.player1Score + match.Manager.player2Score);
         Assert.Equal(0, match.SoundCount("basketScore"));
         Assert.True(body.Velocity.Y < -3f);
         Assert.False(match.Player(true).relatedBasketColliders!.ActiveSelf);
         Assert.True(match.Player(false).relatedBasketColliders!.ActiveSelf);
     }
-
-    private const float BasketballArtRimY = Game.Games.Basketball.BasketballArt.RimY;
 
     [Fact]
     public void ABallRisingThroughTheNetScoresNothing()
@@ -92,8 +91,8 @@ public class BasketballShotTests
         using var match = new BasketballMatch();
         match.TurnOf(true);
         var rim = match.RimCentre(false);
-        float frontRim = rim.X - (Game.Games.Basketball.BasketballArt.RimReach - Game.Games.Basketball.BasketballArt.RimBack) / 2f;
-        float onTop = Game.Games.Basketball.BasketballArt.RimRadius + Game.Games.Basketball.BasketballArt.BallDiameter / 2f + 0.005f;
+        float frontRim = rim.X - (BasketballArt.RimReach - BasketballArt.RimBack) / 2f;
+        float onTop = BasketballArt.RimRadius + BasketballArt.BallDiameter / 2f + 0.005f;
         var ball = how switch
         {
             Settle.OnTheRim => match.Throw(new Vector2(frontRim, rim.Y + onTop), Vector2.Zero),
@@ -119,7 +118,7 @@ public class BasketballShotTests
     {
         using var match = new BasketballMatch();
         var ball = match.TurnOf(true);
-        float floor = match.Geometry.screenBottomPoint + Game.Games.Basketball.BasketballArt.FloorHeight;
+        float floor = match.Geometry.screenBottomPoint + BasketballArt.FloorHeight;
         ball.Transform.Position = new Vector3(-3f, floor + 0.2f, 0f);
         match.Host.StepSeconds(2f);
         Assert.True(match.Manager.isPlayerOneTurn);
@@ -137,8 +136,8 @@ public class BasketballShotTests
     {
         using var match = new BasketballMatch(seed: seed);
         var g = match.Geometry;
-        float r = Game.Games.Basketball.BasketballArt.BallDiameter / 2f;
-        float floor = g.screenBottomPoint + Game.Games.Basketball.BasketballArt.FloorHeight;
+        float r = BasketballArt.BallDiameter / 2f;
+        float floor = g.screenBottomPoint + BasketballArt.FloorHeight;
         for (int i = 0; i < 8; i++)
         {
             var p = match.Ball.Transform.Position;

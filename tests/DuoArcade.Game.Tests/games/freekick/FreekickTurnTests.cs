@@ -203,6 +203,7 @@ public class FreekickTurnTests
             Assert.False(tutorial.IsShown(!closer));
             PanelScene.TapButton(match.Host, PanelScene.CloseButton(tutorial, closer));
             Assert.Equal(1, match.SoundCount("buttonClick"));
+            Assert.Equal(FreekickPhase.Angle, match.Player(closer).currentPhase);
             Assert.Null(tutorial.Panel(closer));
             match.Manager.PlayerFailedMoveToNextTurn();
             Assert.False(tutorial.IsShown(!closer));
