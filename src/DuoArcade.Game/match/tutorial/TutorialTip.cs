@@ -12,7 +12,10 @@ namespace DuoArcade.Game.Match.Tutorial;
 /// </summary>
 public static class TutorialTip
 {
-    private const float Width = 7.4f, Height = 0.8f;
+    private const float MaxWidth = 7.4f, Height = 0.8f;
+
+    /// <summary>Space kept between a tip and the edges of its player's half.</summary>
+    private const float HalfMargin = 0.3f;
 
     /// <summary>
     /// The tip for one player; <paramref name="keys"/>, when given, follows the translated text ("… · W / S");
@@ -24,6 +27,8 @@ public static class TutorialTip
         if (r == null) return null;
         bool tableMode = PlayerprefsManager.Instance?.IsTableMode ?? false;
         var tip = parent.CreateChild(isPlayerOne ? "Player1Tip" : "Player2Tip");
+        // Upright, a tip fits inside its player's half on narrow screens too; its text shrinks to the pill.
+        float width = tableMode ? MaxWidth : MathF.Min(MaxWidth, r.screenWidth / 2 - 2 * HalfMargin);
         float side = isPlayerOne ? -1f : 1f;
         if (tableMode)
         {
@@ -37,7 +42,7 @@ public static class TutorialTip
         }
         var pill = tip.AddComponent<ShapeRenderer>();
         var builder = new SKPathBuilder();
-        builder.AddRoundRect(new SKRect(-Width / 2, -Height / 2, Width / 2, Height / 2), Height / 2, Height / 2);
+        builder.AddRoundRect(new SKRect(-width / 2, -Height / 2, width / 2, Height / 2), Height / 2, Height / 2);
         pill.Path = builder.Detach();
         pill.FillColor = Palette.Ink.WithAlpha(0.55f);
         pill.SortingOrder = SharedArt.OverlayOrder - 1;
@@ -46,7 +51,7 @@ public static class TutorialTip
         text.Text = keys == null ? line : $"{line} · {keys}";
         text.FontSize = 0.36f;
         text.Color = Color.White;
-        text.BoxSize = new Vector2(Width - 0.4f, Height);
+        text.BoxSize = new Vector2(width - 0.4f, Height);
         text.Style = text.Style with { ShrinkToFit = true, MinSize = 0.2f };
         text.SortingOrder = SharedArt.OverlayOrder;
         return tip;

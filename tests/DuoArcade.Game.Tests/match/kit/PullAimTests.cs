@@ -92,4 +92,17 @@ public class PullAimTests
         float angle = AimMath.GetAngle(new Vector2(x, y), Vector2.UnitY);
         Assert.Equal(expected, MathF.Abs(expected) == 180f ? MathF.Abs(angle) : angle, 3);
     }
+
+    [Fact]
+    public void ATouchTheAimRefusesNeverStartsADragWhileOthersStillDo()
+    {
+        using var match = Fixture();
+        int refused = DuoArcade.Engine.Input.PlayerFingers.VirtualFingerId(2);
+        var aim = new PullAim { accepts = t => t.FingerId != refused };
+        var a = match.ScreenPoint(3, 0);
+        match.Host.TouchDown(refused, a.X, a.Y);
+        Assert.Equal(PullEvent.None, Frame(match, aim, side: null));
+        match.Host.TouchDown(4, a.X, a.Y);
+        Assert.Equal(PullEvent.Started, Frame(match, aim, side: null));
+    }
 }
