@@ -37,6 +37,15 @@ public sealed class SoccerStarsPlayerController : Component
     /// <summary>The bot never drags less than this, so its kick always goes somewhere.</summary>
     public float minimumBotDrag = 1f;
 
+    /// <summary>How far from the middle of the rival goal the bot may aim at either side of the mouth.</summary>
+    public float goalAimSpread = 0.9f;
+
+    /// <summary>The most the bot's strike point strays sideways, in world units.</summary>
+    public float aimJitter = 0.12f;
+
+    /// <summary>How far behind the ball's centre the bot aims its disc's centre: the two radii, where they meet.</summary>
+    public float strikeOffset = (SoccerStarsArt.PawnDiameter + SoccerStarsArt.BallDiameter) / 2;
+
     /// <summary>How far the controller stands inside its screen edge; the team's discs hang under it.</summary>
     public float edgeInset = 1f;
 
@@ -181,7 +190,7 @@ public sealed class SoccerStarsPlayerController : Component
             botRandomShootNumber = Runtime.Random.Range(0, 3);
             var p = pawn.Transform.Position;
             touchStartingPos = touchCurrentPos = new Vector2(p.X, p.Y);
-            botFinalTouchPos = BotGoalPoint(p, BotTarget(manager));
+            botFinalTouchPos = BotDragPoint(manager, pawn);
             while (!isBotMovementEnd)
             {
                 yield return Wait.EndOfFrame;
@@ -204,31 +213,86 @@ public sealed class SoccerStarsPlayerController : Component
 
     private bool IsStillMyTurn(SoccerStarsGameManager manager) => !manager.isGameEnd && manager.isTurnReady && isMyTurn;
 
-    /// <summary>The ball one time in three, else a random disc of player 1.</summary>
-    private Vector3 BotTarget(SoccerStarsGameManager manager)
+    /// <summary>
+    /// The point the bot drags to (its kick goes towards the drag point, so the point lies on the line to the target).
+    /// A clear shot at the rival goal is always taken; without one, the ball one time in three (at the middle of the
+    /// goal), else a random disc of player 1. A disc between the ball and the rival goal never plays the ball, since
+    /// striking it from there would send it home.
+    /// </summary>
+    private Vector2 BotDragPoint(SoccerStarsGameManager manager, SoccerStarsPawn pawn)
     {
         var ball = manager.soccerStarsBall;
         var rivals = manager.player1?.playerPawns;
-        if (botRandomShootNumber == 2 || rivals == null || rivals.Count == 0)
-            return ball != null ? ball.Transform.Position : Vector3.Zero;
-        return rivals[Runtime.Random.Range(0, rivals.Count)].Transform.Position;
+        bool hasRivals = rivals != null && rivals.Count > 0;
+        if (ball != null && !IsAheadOfBall(pawn.Transform.Position, ball.Transform.Position))
+        {
+            if (TryClearGoalAim(pawn, ball, out var aim)) return BallShot(pawn, ball, aim, 2);
+            if (botRandomShootNumber == 2 || !hasRivals) return BallShot(pawn, ball, RivalGoalPoint(0f), 2);
+        }
+        if (botRandomShootNumber == 2) botRandomShootNumber = 0;
+        var target = hasRivals ? rivals![Runtime.Random.Range(0, rivals.Count)].Transform.Position : Vector3.Zero;
+        return DragTowards(pawn.Transform.Position, Flat(target), Runtime.Random.Range(1f, 3f));
     }
 
     /// <summary>
-    /// The point the bot drags to: the unit vector of 2 × disc − target (depth included), one to three units long.
-    /// When that point falls on the disc, the bot drags the minimum towards its target instead.
+    /// A shot of the ball at <paramref name="aim"/>: struck where the disc must meet the ball, a little off (so the
+    /// bot can miss), as hard as it takes for the ball to arrive with pace.
     /// </summary>
-    private Vector2 BotGoalPoint(Vector3 pawn, Vector3 target)
+    private Vector2 BallShot(SoccerStarsPawn pawn, SoccerStarsBall ball, Vector2 aim, int shotNumber)
     {
-        var away = 2f * pawn - target;
-        float length = away.Length();
-        var unit = length > AimMath.Epsilon ? away / length : Vector3.Zero;
-        var goal = new Vector2(unit.X, unit.Y) * Runtime.Random.Range(1f, 3f);
-        var start = new Vector2(pawn.X, pawn.Y);
-        if (Vector2.Distance(goal, start) >= minimumBotDrag) return goal;
-        var towardsTarget = AimMath.NormalizeOr(new Vector2(target.X - pawn.X, target.Y - pawn.Y), TowardsRivalGoal());
-        return start + towardsTarget * minimumBotDrag;
+        botRandomShootNumber = shotNumber;
+        var from = Flat(pawn.Transform.Position);
+        var at = Flat(ball.Transform.Position);
+        var strike = SoccerStarsBotAim.StrikePoint(at, aim, strikeOffset);
+        var across = AimMath.NormalizeOr(strike - from, TowardsRivalGoal());
+        strike += new Vector2(-across.Y, across.X) * Runtime.Random.Range(-aimJitter, aimJitter);
+        float pull = maxForce;
+        if (pawn.pawnRb != null && ball.ballRb != null)
+            pull = SoccerStarsBotAim.RequiredPull(Vector2.Distance(from, strike), Vector2.Distance(at, aim), pawn.shotStrenght, pawn.pawnRb, ball.ballRb, Bounce(pawn, ball));
+        return DragTowards(pawn.Transform.Position, strike, pull);
     }
+
+    /// <summary>The middle or either side of the rival goal's mouth, whichever the ball and then the disc have a clear way to.</summary>
+    private bool TryClearGoalAim(SoccerStarsPawn pawn, SoccerStarsBall ball, out Vector2 aim)
+    {
+        var from = Flat(pawn.Transform.Position);
+        var at = Flat(ball.Transform.Position);
+        int first = Runtime.Random.Range(0, 3);
+        for (int i = 0; i < 3; i++)
+        {
+            int k = (first + i) % 3;
+            aim = RivalGoalPoint(k == 0 ? 0f : k == 1 ? goalAimSpread : -goalAimSpread);
+            var strike = SoccerStarsBotAim.StrikePoint(at, aim, strikeOffset);
+            if (SoccerStarsBotAim.IsClear(Runtime.Physics, at, aim, SoccerStarsArt.BallDiameter / 2, null)
+                && SoccerStarsBotAim.IsClear(Runtime.Physics, from, strike, SoccerStarsArt.PawnDiameter / 2, ball.col))
+                return true;
+        }
+        aim = default;
+        return false;
+    }
+
+    /// <summary>A point on the rival goal's line, <paramref name="y"/> from its middle.</summary>
+    private Vector2 RivalGoalPoint(float y)
+    {
+        var r = GameResources.Instance;
+        float goalLine = r == null ? 0f : isPlayerOne ? r.screenRightPoint - SoccerStarsArt.GoalDepth : r.screenLeftPoint + SoccerStarsArt.GoalDepth;
+        return new Vector2(goalLine, y);
+    }
+
+    private static float Bounce(SoccerStarsPawn pawn, SoccerStarsBall ball) =>
+        MathF.Max(pawn.col?.SharedMaterial?.Bounciness ?? 0f, ball.col?.SharedMaterial?.Bounciness ?? 0f);
+
+    /// <summary>A drag from the disc towards <paramref name="target"/>, never shorter than the bot's minimum nor longer than the cap.</summary>
+    private Vector2 DragTowards(Vector3 pawn, Vector2 target, float drag)
+    {
+        var start = Flat(pawn);
+        var towards = AimMath.NormalizeOr(target - start, TowardsRivalGoal());
+        return start + towards * Math.Clamp(drag, minimumBotDrag, maxForce);
+    }
+
+    private bool IsAheadOfBall(Vector3 pawn, Vector3 ball) => (pawn.X - ball.X) * TowardsRivalGoal().X > 0f;
+
+    private static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
 
     private Vector2 TowardsRivalGoal() => isPlayerOne ? Vector2.UnitX : -Vector2.UnitX;
 }
