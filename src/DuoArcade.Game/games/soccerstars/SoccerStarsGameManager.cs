@@ -108,7 +108,10 @@ public sealed class SoccerStarsGameManager : MatchController<SoccerStarsGameMana
 
     private void ShowTurnBanner(bool isFirstPlayer)
     {
-        if (inGameUIManager != null) StartRoutine(inGameUIManager.AnimateYourTurnText(isFirstPlayer));
+        if (inGameUIManager == null) return;
+        var pawn = (isFirstPlayer ? player1 : player2)?.CurrentPawn;
+        if (pawn != null) inGameUIManager.PlaceTurnBanner(isFirstPlayer, pawn.Transform.Position.Y);
+        StartRoutine(inGameUIManager.AnimateYourTurnText(isFirstPlayer));
     }
 
     /// <summary>A disc was kicked: the ring goes and the match waits for the pieces to rest (one wait at a time).</summary>

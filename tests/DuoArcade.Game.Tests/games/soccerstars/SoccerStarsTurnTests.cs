@@ -64,6 +64,10 @@ public class SoccerStarsTurnTests
         match.GiveTurnTo(true);
         match.Host.StepSeconds(0.5f);
         Assert.True(match.Screen.player1TurnText!.ActiveSelf);
+        // Below the middle (down the screen) when the disc to play is above it, so the ring stays in sight.
+        float pawnY = match.Player1.CurrentPawn!.Transform.Position.Y;
+        float bannerDown = match.Screen.player1TurnText.GetComponent<DuoArcade.Engine.UI.RectTransform>()!.AnchorMin.Y;
+        Assert.True(pawnY > 0 ? bannerDown > 0.5f : bannerDown < 0.5f);
         match.Manager.PlayerFailedMoveToNextTurn();
         match.Host.StepSeconds(0.5f);
         Assert.True(match.Screen.player2TurnText!.ActiveSelf);
