@@ -130,8 +130,10 @@ public sealed class SoccerStarsGameManager : MatchController<SoccerStarsGameMana
     {
         yield return Wait.Seconds(0.5f);
         float waited = 0.5f;
-        while (!IsElementsStopped())
+        while (true)
         {
+            KeepElementsOnPitch();
+            if (IsElementsStopped()) break;
             if (waited >= maxStopWaitSeconds)
             {
                 StopAllElements();
@@ -139,7 +141,6 @@ public sealed class SoccerStarsGameManager : MatchController<SoccerStarsGameMana
             }
             yield return Wait.Seconds(0.25f);
             waited += 0.25f;
-            KeepElementsOnPitch();
         }
         waitForElementsToStopCoroutine = null;
         PlayerFailedMoveToNextTurn();

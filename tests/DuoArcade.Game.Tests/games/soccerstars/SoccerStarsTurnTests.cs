@@ -41,6 +41,24 @@ public class SoccerStarsTurnTests
         Assert.True(match.Manager.IsElementsStopped());
         Assert.Equal(Vector2.Zero, pawn.pawnRb!.Velocity);
         Assert.Equal(0, match.Manager.player1Score + match.Manager.player2Score);
+        Assert.True(match.SoundCount("basketBallBounce") > 0);
+    }
+
+    [Fact]
+    public void APieceThatGotPastAWallIsBackOnThePitchBeforeTheNextTurn()
+    {
+        using var match = new SoccerStarsMatch();
+        match.GiveTurnTo(true);
+        var kicked = match.Player1.CurrentPawn!;
+        match.KickSomewhere(true);
+        kicked.pawnRb!.Velocity = Vector2.Zero;
+        var r = match.Geometry;
+        match.Ball.Transform.Position = new Vector3(r.screenRightPoint + 3f, r.screenTopPoint + 2f, match.Ball.Transform.Position.Z);
+        Assert.True(match.Host.StepUntil(() => match.Manager.isTurnReady, 60 * 12));
+        var p = match.Ball.Transform.Position;
+        Assert.InRange(p.X, r.screenLeftPoint, r.screenRightPoint);
+        Assert.InRange(p.Y, r.screenBottomPoint, r.screenTopPoint);
+        Assert.Equal(0, match.Manager.player1Score + match.Manager.player2Score);
     }
 
     [Fact]
