@@ -14,7 +14,7 @@ namespace DuoArcade.Game.Games.SoccerStars;
 /// passes, a goal scores for the owner of the other goal and sends every piece back; first to
 /// <c>gameEndingScore</c> goals.
 /// </summary>
-public sealed class SoccerStarsGameManager : MatchController<SoccerStarsGameManager, SoccerStarsInGameUIManager>
+public sealed class SoccerStarsGameManager : MatchController<SoccerStarsGameManager, SoccerStarsInGameUIManager>, IFingerReach
 {
     public SoccerStarsPlayerController? player1;
     public SoccerStarsPlayerController? player2;
@@ -177,6 +177,13 @@ public sealed class SoccerStarsGameManager : MatchController<SoccerStarsGameMana
     }
 
     protected override void NextRound() => StartTurn();
+
+    /// <summary>The turn holder's keyboard or gamepad finger may reach the whole pitch (the bot needs none).</summary>
+    public bool RoamsWholeView(int player)
+    {
+        if (isGameEnd || (!isPlayerOneTurn && isPlayingWithBots)) return false;
+        return player == (isPlayerOneTurn ? 1 : 2);
+    }
 
     /// <summary>Confetti in the scorer's colour at <paramref name="where"/>.</summary>
     public void Celebrate(Vector3 where, bool isPlayerOneScored)

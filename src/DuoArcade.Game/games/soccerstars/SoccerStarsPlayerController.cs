@@ -1,5 +1,6 @@
 using System.Numerics;
 using DuoArcade.Engine.Core;
+using DuoArcade.Engine.Input;
 using DuoArcade.Engine.Timing;
 using DuoArcade.Game.Core;
 using DuoArcade.Game.Match.Kit;
@@ -8,8 +9,8 @@ namespace DuoArcade.Game.Games.SoccerStars;
 
 /// <summary>
 /// One team: its discs in playing order, the disc designated each turn, the press–pull–release flick of a human
-/// player and the bot's turn. A human's pull starts in the player's own half (the pull is measured from the press
-/// point, so any disc can be aimed from there) and is read only on the team's own turn, never while paused.
+/// player and the bot's turn. A human's pull is read only on the team's own turn, never while paused; it may start
+/// anywhere, by the mouse or any real finger, but never by the other player's own keyboard or gamepad finger.
 /// </summary>
 public sealed class SoccerStarsPlayerController : Component
 {
@@ -59,6 +60,8 @@ public sealed class SoccerStarsPlayerController : Component
     public SoccerStarsPawn? CurrentPawn =>
         currentPawnOrder >= 0 && currentPawnOrder < playerPawns.Count ? playerPawns[currentPawnOrder] : null;
 
+    protected override void Awake() => _aim.accepts = IsOwnTouch;
+
     protected override void Start()
     {
         mainCam = Runtime.MainCamera;
@@ -99,13 +102,20 @@ public sealed class SoccerStarsPlayerController : Component
             return;
         }
         _aim.maxLength = maxForce;
-        switch (_aim.Update(Runtime, isPlayerOne, GameManager.Instance?.isGamePaused ?? false))
+        switch (_aim.Update(Runtime, null, GameManager.Instance?.isGamePaused ?? false))
         {
             case PullEvent.Started: StartDrag(manager); break;
             case PullEvent.Dragged: FollowDrag(); break;
             case PullEvent.Released: Release(); break;
             case PullEvent.Abandoned: EndDrag(); break;
         }
+    }
+
+    /// <summary>Any touch but the other player's own finger (the mouse and real fingers serve whoever's turn it is).</summary>
+    private bool IsOwnTouch(Touch touch)
+    {
+        int owner = PlayerFingers.OwnerOf(touch.FingerId);
+        return owner == 0 || owner == (isPlayerOne ? 1 : 2);
     }
 
     /// <summary>A press: everything of the last pull is forgotten, so a press and release kicks only by its own pull.</summary>

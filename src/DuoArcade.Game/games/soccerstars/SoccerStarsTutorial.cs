@@ -11,7 +11,7 @@ public sealed class SoccerStarsTutorial : HandOverlay
 
     protected override string TipText => "Drag back and release to shoot";
 
-    protected override string KeyHint(bool isPlayerOne) => isPlayerOne ? "Space + W A S D" : "Enter + ← ↑ → ↓";
+    protected override string KeyHint(bool isPlayerOne) => $"{PressKey(isPlayerOne)} + {(isPlayerOne ? "W A S D" : "← ↑ → ↓")}";
 
     protected override bool IsPlayingWithBots => SoccerStarsGameManager.Instance?.isPlayingWithBots ?? base.IsPlayingWithBots;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DuoArcade.Engine.Core;
+using DuoArcade.Engine.Input;
 using DuoArcade.Engine.UI;
 
 namespace DuoArcade.Game.Tests.Games.SoccerStars;
@@ -101,14 +102,22 @@ public class SoccerStarsKickTests
     }
 
     [Fact]
-    public void TheOtherPlayersPullNeverKicksThePlayersDisc()
+    public void OnItsTurnATeamKicksByAPullAnywhereButNeverByTheOtherPlayersOwnFinger()
     {
         using var match = new SoccerStarsMatch();
         match.GiveTurnTo(true);
-        match.Pull(false, new Vector2(3, 0));
+        var pawn = match.Player1.CurrentPawn!;
+        var from = new Vector2(4f, 0f);
+        match.Shared.DragWorld(from, from + new Vector2(3, 0), finger: PlayerFingers.VirtualFingerId(2));
         Assert.True(match.Manager.isTurnReady);
-        Assert.Equal(Vector2.Zero, match.Player1.CurrentPawn!.pawnRb!.Velocity);
+        Assert.Equal(Vector2.Zero, pawn.pawnRb!.Velocity);
         Assert.Equal(Vector2.Zero, match.Player2.CurrentPawn!.pawnRb!.Velocity);
+        Assert.False(match.Manager.RoamsWholeView(2));
+        Assert.True(match.Manager.RoamsWholeView(1));
+
+        match.Shared.DragWorld(from, from + new Vector2(3, 0), finger: 31);
+        Assert.False(match.Manager.isTurnReady);
+        Assert.True(pawn.pawnRb.Velocity.X < -25f);
     }
 
     [Fact]
