@@ -226,8 +226,8 @@ public sealed class SoccerStarsPlayerController : Component
     /// <summary>
     /// The point the bot drags to (its kick goes towards the drag point, so the point lies on the line to the target).
     /// A clear shot at the rival goal is always taken; without one, the ball one time in three (at the middle of the
-    /// goal), else a random disc of player 1. A disc between the ball and the rival goal never plays the ball, since
-    /// striking it from there would send it home.
+    /// goal), else one of player 1's discs: the one in the ball's way to the goal, or any. A disc between the ball and
+    /// the rival goal never plays the ball, since striking it from there would send it home.
     /// </summary>
     private Vector2 BotDragPoint(SoccerStarsGameManager manager, SoccerStarsPawn pawn)
     {
@@ -240,8 +240,23 @@ public sealed class SoccerStarsPlayerController : Component
             if (botRandomShootNumber == 2 || !hasRivals) return BallShot(pawn, ball, RivalGoalPoint(0f), 2);
         }
         if (botRandomShootNumber == 2) botRandomShootNumber = 0;
-        var target = hasRivals ? rivals![Runtime.Random.Range(0, rivals.Count)].Transform.Position : Vector3.Zero;
-        return DragTowards(pawn.Transform.Position, Flat(target), Runtime.Random.Range(1f, 3f));
+        var target = (botRandomShootNumber == 1 ? RivalInTheWay(ball, rivals) : null)
+            ?? (hasRivals ? rivals![Runtime.Random.Range(0, rivals.Count)] : null);
+        var at = target != null ? Flat(target.Transform.Position) : RivalGoalPoint(0f);
+        return DragTowards(pawn.Transform.Position, at, Runtime.Random.Range(2f, 3.5f));
+    }
+
+    /// <summary>The first of player 1's discs on the ball's way to the middle of the rival goal, if any.</summary>
+    private SoccerStarsPawn? RivalInTheWay(SoccerStarsBall? ball, List<SoccerStarsPawn>? rivals)
+    {
+        if (ball == null || rivals == null) return null;
+        var from = Flat(ball.Transform.Position);
+        var line = RivalGoalPoint(0f) - from;
+        float length = line.Length();
+        if (length < AimMath.Epsilon) return null;
+        var hit = Runtime.Physics.Raycast(from, line / length, length);
+        var pawn = hit?.GameObject.GetComponent<SoccerStarsPawn>();
+        return pawn != null && rivals.Contains(pawn) ? pawn : null;
     }
 
     /// <summary>

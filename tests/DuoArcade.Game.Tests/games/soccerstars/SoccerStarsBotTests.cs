@@ -38,7 +38,7 @@ public class SoccerStarsBotTests
         Assert.True(match.Host.StepUntil(() => !match.Manager.isTurnReady, 60 * 4));
         var v = pawn.pawnRb!.Velocity;
         Assert.NotEqual(2, match.Player2.botRandomShootNumber);
-        Assert.InRange(v.X, -3f * pawn.shotStrenght, -(match.Player2.minimumBotDrag - 0.1f) * pawn.shotStrenght);
+        Assert.InRange(v.X, -match.Player2.maxForce * pawn.shotStrenght, -(match.Player2.minimumBotDrag - 0.1f) * pawn.shotStrenght);
         Assert.Equal(0f, v.Y, 2);
     }
 
