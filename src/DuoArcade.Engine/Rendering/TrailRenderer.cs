@@ -50,7 +50,15 @@ public sealed class TrailRenderer : Renderer
     /// <summary>Recorded point <paramref name="index"/>, newest first, in world units.</summary>
     public Vector2 GetPosition(int index) => _points[(_first + _count - 1 - index) % _points.Length].Position;
 
-    protected override bool HasContent => _hasHead && _count > 0 && Time > 0f && (StartColor.A > 0 || EndColor.A > 0);
+    protected override bool HasContent => _hasHead && _count > 0 && Time > 0f && (StartColor.A > 0 || EndColor.A > 0) && HasLength();
+
+    /// <summary>Whether any recorded point lies away from the object: a trail at rest has no ribbon and is not drawn.</summary>
+    private bool HasLength()
+    {
+        for (int i = _count - 1; i >= 0; i--)
+            if (Vector2.DistanceSquared(_points[(_first + i) % _points.Length].Position, _head) > 1e-10f) return true;
+        return false;
+    }
 
     /// <summary>Forgets every point: the trail starts afresh from where the object is next frame.</summary>
     public void Clear()

@@ -57,12 +57,22 @@ public abstract class InGameUIManager : Component
     /// <summary>Whether this screen keeps the music down: while play is on, not while a panel (pause, result) shows.</summary>
     private bool _holdsMusic;
 
+    private bool _prepared;
+
     protected override void OnEnable() => HoldMusic(currentPanel == InGamePanels.None);
 
     protected override void OnDisable() => HoldMusic(false);
 
-    protected override void Start()
+    protected override void Start() => PrepareScreen();
+
+    /// <summary>
+    /// The screen's start state, once: sound icons, "0" labels, banners hidden, no panel. The match asks for it before
+    /// its own start, so a banner its first turn shows is not hidden again by the screen's later start.
+    /// </summary>
+    public void PrepareScreen()
     {
+        if (_prepared) return;
+        _prepared = true;
         CheckSoundStatus();
         ResetPlayerScores();
         if (playerScored != null) playerScored.Transform.LocalScale = Vector3.Zero;

@@ -46,7 +46,11 @@ public abstract class MatchController<TSelf, TScreen> : Component, IMatchFlow
     {
         if (Instance != this) return;
         foreach (var name in SceneReferences.Missing(this)) Runtime.Log.Error($"{GetType().Name}: {name} is not set in the scene");
-        if (inGameUIManager != null) inGameUIManager.match = this;
+        if (inGameUIManager != null)
+        {
+            inGameUIManager.match = this;
+            inGameUIManager.PrepareScreen();
+        }
         Init();
     }
 

@@ -67,6 +67,19 @@ public class TrailRendererTests
     }
 
     [Fact]
+    public void ATrailAtRestIsNotDrawnUntilItsObjectMoves()
+    {
+        using var f = new RenderFixture();
+        var trail = MovingTrail(f);
+        f.Host.Step(20);
+        Assert.False(trail.IsVisible);
+        Move(f, trail, -2.5f, 5);
+        Assert.True(trail.IsVisible);
+        f.Host.StepSeconds(1.2f);
+        Assert.False(trail.IsVisible);
+    }
+
+    [Fact]
     public void PointsExpireAfterTheTrailTime()
     {
         using var f = new RenderFixture();

@@ -14,8 +14,13 @@ internal sealed class FixtureGame : GameDescriptor
     public const string TurnScene = "FixtureTurnGame";
 
     private readonly MatchStart _start;
+    private readonly bool _bannerEachTurn;
 
-    public FixtureGame(MatchStart start = MatchStart.Countdown) => _start = start;
+    public FixtureGame(MatchStart start = MatchStart.Countdown, bool bannerEachTurn = false)
+    {
+        _start = start;
+        _bannerEachTurn = bannerEachTurn;
+    }
 
     public override GameType Type => GameType.Tennis;
     public override string SceneName => _start == MatchStart.Countdown ? CountdownScene : TurnScene;
@@ -25,6 +30,7 @@ internal sealed class FixtureGame : GameDescriptor
         SceneKit.Begin(runtime, Color.Black);
         var manager = runtime.CreateObject("FixtureGameManager").AddComponent<FixtureGameManager>();
         manager.start = _start;
+        manager.bannerEachTurn = _bannerEachTurn;
         SceneKit.AssignWalls(manager, SceneKit.Walls(runtime, triggers: true));
         manager.inGameUIManager = SceneKit.Screen<FixtureScreen>(runtime, new ScreenParts
         {
@@ -43,12 +49,17 @@ internal sealed class FixtureScreen : InGameUIManager
 internal sealed class FixtureGameManager : MatchController<FixtureGameManager, FixtureScreen>
 {
     public MatchStart start;
+    public bool bannerEachTurn;
     public int turnsStarted;
     public int countdownsFinished;
 
     protected override MatchStart PlayStart => start;
 
-    public override void StartTurn() => turnsStarted++;
+    public override void StartTurn()
+    {
+        turnsStarted++;
+        if (bannerEachTurn && inGameUIManager != null) StartRoutine(inGameUIManager.AnimateYourTurnText(true));
+    }
 
     public override void CountdownFinished()
     {

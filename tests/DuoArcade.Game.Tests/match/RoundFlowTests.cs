@@ -128,6 +128,16 @@ public class RoundFlowTests
     }
 
     [Fact]
+    public void ABannerTheFirstTurnShowsStaysUpThoughTheScreenStartsLater()
+    {
+        using var match = new MatchHost(FixtureGame.TurnScene, extra: new FixtureGame(MatchStart.Turn, bannerEachTurn: true));
+        match.Host.StepSeconds(0.5f);
+        var banner = match.Screen.player1TurnText!;
+        Assert.True(banner.ActiveSelf);
+        Assert.Equal(1f, banner.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
     public void TheScoredBannerStartsShrunkAndBouncesInAndOut()
     {
         using var match = Fixture(MatchStart.Turn);

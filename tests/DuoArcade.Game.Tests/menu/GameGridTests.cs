@@ -133,6 +133,7 @@ public class GameGridTests
         float Rest(bool drag)
         {
             using var menu = new MenuHost();
+            menu.UseCatalogue(Entry(GameType.Tennis, GameCategory.Sport), Entry(GameType.Math, GameCategory.Casual));
             menu.Host.StepSeconds(dragAfter);
             if (drag)
             {
@@ -156,6 +157,8 @@ public class GameGridTests
     {
         using var menu = new MenuHost();
         var scroll = menu.Menu.gamesWindow!.GetComponent<DuoArcade.Engine.UI.ScrollArea>()!;
+        menu.UseCatalogue(Entry(GameType.Tennis, GameCategory.Sport));
+        menu.Host.Step();
         Assert.False(scroll.Horizontal);
         menu.UseCatalogue(Enum.GetValues<GameType>().Select(t => Entry(t, GameCategory.Sport)).ToArray());
         menu.Host.Step();

@@ -1,0 +1,75 @@
+using System.Numerics;
+using DuoArcade.Engine.Core;
+using DuoArcade.Engine.Rendering;
+using DuoArcade.Game.Match.Art;
+
+namespace DuoArcade.Game.Games.SoccerStars;
+
+/// <summary>The Soccer stars sprites and the sizes they are drawn for, made once per resolution.</summary>
+public sealed class SoccerStarsArt
+{
+    public const float PawnDiameter = 0.9f;
+    public const float BallDiameter = 0.52f;
+    public const float GoalDepth = 0.65f;
+    public const float GoalMouth = 3f;
+    public const float PostRadius = 0.13f;
+
+    /// <summary>The ring's size at scale 1; it pulses up to four times this.</summary>
+    public const float RingDiameter = 0.42f;
+
+    /// <summary>The width the aiming line is drawn at; one dot repeats every <see cref="AimDotSpacing"/> along it.</summary>
+    public const float AimWidth = 0.64f;
+    public const float AimDotSpacing = 0.3f;
+    public const float AimHeadWidth = 0.56f;
+    public const float AimHeadHeight = 0.46f;
+
+    private const float Margin = 0.12f;
+
+    public SoccerStarsArt(Runtime runtime, float pitchWidth, float pitchHeight)
+    {
+        float ppu = ArtCache.WorldPixelsPerUnit(runtime);
+        Pitch = ArtCache.Get($"soccerstars.pitch.{pitchWidth:F2}", ppu, p =>
+            SpriteFactory.Create("soccer stars pitch", pitchWidth, pitchHeight, p, (c, _) => SoccerStarsPictures.Pitch(c, pitchWidth, pitchHeight)));
+        Goal1 = ArtCache.Get("soccerstars.goal1", ppu, p => Goal(p, true));
+        Goal2 = ArtCache.Get("soccerstars.goal2", ppu, p => Goal(p, false));
+        Disc1 = ArtCache.Get("soccerstars.disc1", ppu, p => Disc(p, true));
+        Disc2 = ArtCache.Get("soccerstars.disc2", ppu, p => Disc(p, false));
+        float ball = BallDiameter + 2 * Margin;
+        Ball = ArtCache.Get("soccerstars.ball", ppu, p =>
+            SpriteFactory.Create("soccer stars ball", ball, ball, p, (c, _) => SoccerStarsPictures.Ball(c, ball, Margin)));
+        Ring = ArtCache.Get("soccerstars.ring", ppu * 4, p =>
+            SpriteFactory.Create("pawn ring", RingDiameter, RingDiameter, p, (c, _) => SoccerStarsPictures.Ring(c, RingDiameter)));
+        AimDot = ArtCache.Get("soccerstars.aimdot", ppu, p =>
+            SpriteFactory.Create("aim dot", AimWidth, AimDotSpacing, p, (c, _) => SoccerStarsPictures.AimDot(c, AimWidth, AimDotSpacing), new Vector2(0.5f, 0f)));
+        AimHead = ArtCache.Get("soccerstars.aimhead", ppu, p =>
+            SpriteFactory.Create("aim head", AimHeadWidth, AimHeadHeight, p, (c, _) => SoccerStarsPictures.AimHead(c, AimHeadWidth, AimHeadHeight, 0.05f), new Vector2(0.5f, 0f)));
+    }
+
+    /// <summary>The goal picture's size: the net's depth plus the posts that stand out in front, and the mouth plus both bars.</summary>
+    public static Vector2 GoalSize => new(GoalDepth + 2 * PostRadius + 0.1f, GoalMouth + 4 * PostRadius);
+
+    public Sprite Pitch { get; }
+    public Sprite Goal1 { get; }
+    public Sprite Goal2 { get; }
+    public Sprite Disc1 { get; }
+    public Sprite Disc2 { get; }
+    public Sprite Ball { get; }
+    public Sprite Ring { get; }
+    public Sprite AimDot { get; }
+    public Sprite AimHead { get; }
+
+    /// <summary>The left goal is player 1's. The picture's pivot lies on the goal line, where the goal object stands.</summary>
+    private static Sprite Goal(float ppu, bool isLeft)
+    {
+        var size = GoalSize;
+        float pivotX = isLeft ? GoalDepth / size.X : 1f - GoalDepth / size.X;
+        return SpriteFactory.Create(isLeft ? "left goal" : "right goal", size.X, size.Y, ppu,
+            (c, _) => SoccerStarsPictures.Goal(c, size.X, size.Y, GoalDepth, GoalMouth, PostRadius, isLeft), new Vector2(pivotX, 0.5f));
+    }
+
+    private static Sprite Disc(float ppu, bool isPlayerOne)
+    {
+        float size = PawnDiameter + 2 * Margin;
+        return SpriteFactory.Create(isPlayerOne ? "blue disc" : "red disc", size, size, ppu, (c, _) => SoccerStarsPictures.Disc(c, size, Margin, isPlayerOne));
+    }
+}
