@@ -17,6 +17,9 @@ namespace DuoArcade.Desktop.Input;
 /// direction jumps the ring to the next of the buttons it is given (<see cref="ButtonHop"/>), again every
 /// <see cref="JumpRepeatSeconds"/> after <see cref="JumpRepeatDelaySeconds"/> while the push is held; given no
 /// button, the ring moves freely.</item>
+/// <item><see cref="FingerStyle.HoldUpOrDown"/>: holding up puts the finger down at three quarters of the view
+/// height, holding down at one quarter, in the middle of the half; switching moves it there at once and letting go
+/// lifts it. The press key does nothing.</item>
 /// </list>
 /// In both, a press released at once is a tap (down one frame, up the next), even when the key went down and up
 /// between two frames, and a held direction speeds the ring up to <see cref="MaxSpeedBoost"/> times.
@@ -38,6 +41,9 @@ internal sealed class VirtualFinger
 
     /// <summary>The time between further jumps while the direction stays held.</summary>
     public const float JumpRepeatSeconds = 0.2f;
+
+    /// <summary>How far a stick must lean up or down before <see cref="FingerStyle.HoldUpOrDown"/> holds the finger there.</summary>
+    public const float HoldDeadZone = 0.35f;
 
     private Vector2 _normalized;
     private Vector2 _lastDirection;
@@ -104,6 +110,11 @@ internal sealed class VirtualFinger
     {
         viewWidth = Math.Max(1, viewWidth);
         viewHeight = Math.Max(1, viewHeight);
+        if (Style == FingerStyle.HoldUpOrDown)
+        {
+            HoldAtHeight(input, direction.Y, viewWidth, viewHeight);
+            return;
+        }
         if (!_placed)
         {
             _normalized = new Vector2(Player == 1 ? 0.25f : 0.75f, 0.5f);
@@ -178,6 +189,31 @@ internal sealed class VirtualFinger
         _normalized = new Vector2(buttons[next].X / viewWidth, buttons[next].Y / viewHeight);
         Position = Confine(viewWidth, viewHeight);
         return true;
+    }
+
+    /// <summary>Holds the finger at the upper or lower quarter the direction leans to, or lifts it when it leans to neither.</summary>
+    private void HoldAtHeight(InputState input, float leanY, int viewWidth, int viewHeight)
+    {
+        IsPressed = false;
+        _pressWasHeld = false;
+        if (MathF.Abs(leanY) < HoldDeadZone)
+        {
+            if (IsDown) Lift(input);
+            return;
+        }
+        var (minX, maxX) = PlayerHalf.XRange(Player, viewWidth);
+        var target = new Vector2((minX + maxX) * 0.5f, Math.Min(viewHeight - 1f, viewHeight * (leanY > 0 ? 0.75f : 0.25f)));
+        bool moved = target != Position;
+        Position = target;
+        if (!IsDown)
+        {
+            IsDown = true;
+            input.InjectTouchDown(FingerId, Position);
+        }
+        else if (moved)
+        {
+            input.InjectTouchMove(FingerId, Position);
+        }
     }
 
     /// <summary>Moves the ring; true when there was a direction to move in.</summary>

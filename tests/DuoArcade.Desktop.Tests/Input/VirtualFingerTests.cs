@@ -247,6 +247,30 @@ public class VirtualFingerTests
         Assert.Equal(BaseStep, top - finger.Position.Y, tolerance: 0.01f);
     }
 
+    [Theory]
+    [InlineData(1, 0.25f)]
+    [InlineData(2, 0.75f)]
+    public void HoldingUpOrDownHoldsTheFingerInThatQuarterAtOnceAndLettingGoLiftsIt(int player, float middle)
+    {
+        using var host = new HeadlessHost();
+        var finger = Finger(host, player, FingerStyle.HoldUpOrDown);
+        Frame(host, finger, Vector2.UnitY);
+        var down = TouchesOf(host, finger).Single();
+        Assert.Equal(TouchPhase.Began, down.Phase);
+        Assert.Equal(H * 0.75f, down.Position.Y, 1);
+        Assert.InRange(down.Position.X, W * middle - 1f, W * middle + 1f);
+        Assert.All(Phases(host, finger, 20, Vector2.UnitY), p => Assert.Equal(TouchPhase.Stationary, p));
+
+        Frame(host, finger, -Vector2.UnitY);
+        var moved = TouchesOf(host, finger).Single();
+        Assert.Equal((TouchPhase.Moved, H * 0.25f), (moved.Phase, moved.Position.Y));
+
+        Frame(host, finger, new Vector2(1f, 0.2f), press: true);
+        Assert.Equal(TouchPhase.Ended, PhaseOf(host, finger));
+        Assert.Empty(Phases(host, finger, 5, Vector2.UnitX, press: true).OfType<TouchPhase>());
+        Assert.False(finger.IsDown);
+    }
+
     [Fact]
     public void CancelLiftsAHeldFinger()
     {

@@ -15,4 +15,10 @@ public enum FingerStyle
     /// as in <see cref="PressToTouch"/>.
     /// </summary>
     JumpToButtons,
+
+    /// <summary>
+    /// Up held puts the finger down at three quarters of the view height, Down held at one quarter, in the middle of
+    /// the player's half; letting go lifts it: for games steered by holding the top or bottom of a half.
+    /// </summary>
+    HoldUpOrDown,
 }
