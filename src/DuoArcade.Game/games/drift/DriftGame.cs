@@ -1,5 +1,6 @@
 using DuoArcade.Engine.Core;
 using DuoArcade.Game.Core;
+using DuoArcade.Game.Match;
 using DuoArcade.Game.Match.Kit;
 using DuoArcade.Game.Match.Tutorial;
 
@@ -11,6 +12,13 @@ public sealed class DriftGame : GameDescriptor
     public override GameType Type => GameType.Drift;
     public override void BuildScene(Runtime runtime) => DriftScene.Build(runtime);
     public override TutorialFlag? TutorialFlag => Match.Tutorial.TutorialFlag.Drift;
-    public override FingerStyle FingerStyle => FingerStyle.HoldUpOrDown;
+
+    /// <summary>
+    /// Keys hold the finger in a quarter to steer; while the pause or game-over panel is up they move a ring and press
+    /// instead, so that a keyboard player can reach the panel's buttons.
+    /// </summary>
+    public override FingerStyle FingerStyle =>
+        DriftGameManager.Instance?.inGameUIManager is { currentPanel: not InGamePanels.None } ? FingerStyle.PressToTouch : FingerStyle.HoldUpOrDown;
+
     public override IPreviewPlayer CreatePreviewPlayer() => new DriftPreviewPlayer();
 }

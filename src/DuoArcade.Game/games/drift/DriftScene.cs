@@ -269,6 +269,9 @@ public static class DriftScene
     /// <summary>How far down the screen the panels sit (players side by side): clear of the start boxes and the countdown.</summary>
     private const float PanelHeight = 0.75f;
 
+    /// <summary>At a table the turned panels stand nearer the ends, clear of the turned health bars.</summary>
+    private const float TablePanelX = 0.2f;
+
     /// <summary>Each player's steering panel in the middle of their half, facing them at a table; it never catches fingers.</summary>
     private static DriftTutorial Tutorial(Runtime rt)
     {
@@ -288,7 +291,8 @@ public static class DriftScene
     {
         var panel = TutorialPanelKit.Build(kit, canvas, isPlayerOne ? "Player1Panel" : "Player2Panel", isPlayerOne,
             "Hold the top or bottom of your side to steer", "Your car fires by itself",
-            new Vector2(isPlayerOne ? 0.25f : 0.75f, tableMode ? 0.5f : PanelHeight), closable: false);
+            tableMode ? new Vector2(isPlayerOne ? TablePanelX : 1f - TablePanelX, 0.5f) : new Vector2(isPlayerOne ? 0.25f : 0.75f, PanelHeight),
+            closable: false);
         if (tableMode) panel.Root.Transform.LocalRotation = Angles.AboutZ(isPlayerOne ? 90f : -90f);
         if (panel.Group != null) panel.Group.BlocksTouches = false;
         return panel;

@@ -1,4 +1,6 @@
 using DuoArcade.Game.Core;
+using DuoArcade.Game.Games.Drift;
+using DuoArcade.Game.Match.Kit;
 
 namespace DuoArcade.Game.Tests.Games.Drift;
 
@@ -44,5 +46,21 @@ public class DriftPauseTests
         match.Screen.PauseButtonPressed();
         match.Host.StepSeconds(2.2f);
         Assert.True(match.Manager.isTurnReady);
+    }
+
+    [Fact]
+    public void KeysHoldAQuarterWhileDrivingAndPressToTouchOnThePanels()
+    {
+        using var match = new DriftMatch();
+        var game = new DriftGame();
+        match.WaitForStart();
+        Assert.Equal(FingerStyle.HoldUpOrDown, game.FingerStyle);
+        match.Screen.PauseButtonPressed();
+        Assert.Equal(FingerStyle.PressToTouch, game.FingerStyle);
+        match.Screen.PauseButtonPressed();
+        Assert.Equal(FingerStyle.HoldUpOrDown, game.FingerStyle);
+        match.Manager.player1Score = 4;
+        match.Manager.PlayerShot(match.Car2);
+        Assert.Equal(FingerStyle.PressToTouch, game.FingerStyle);
     }
 }
