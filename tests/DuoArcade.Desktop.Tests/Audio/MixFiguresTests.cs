@@ -33,6 +33,7 @@ public sealed class MixFiguresTests(ITestOutputHelper output) : IDisposable
     [InlineData("TennisGame", true)]
     [InlineData("MainMenu", false)]
     [InlineData("EffectsGallery", false)]
+    [InlineData("DriftGame", true)]
     public void AMinuteOfPlayHasHeadroomAndAComfortableLoudness(string scene, bool monkeys)
     {
         var samples = Record(scene, monkeys ? SimPlayer.Monkey : SimPlayer.Idle).Samples;
