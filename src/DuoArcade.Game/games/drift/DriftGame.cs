@@ -14,11 +14,11 @@ public sealed class DriftGame : GameDescriptor
     public override TutorialFlag? TutorialFlag => Match.Tutorial.TutorialFlag.Drift;
 
     /// <summary>
-    /// Keys hold the finger in a quarter to steer; while the pause or game-over panel is up they move a ring and press
-    /// instead, so that a keyboard player can reach the panel's buttons.
+    /// Keys hold the finger in a quarter to steer; while the pause or game-over panel is up they jump between its buttons
+    /// and press them instead.
     /// </summary>
     public override FingerStyle FingerStyle =>
-        DriftGameManager.Instance?.inGameUIManager is { currentPanel: not InGamePanels.None } ? FingerStyle.PressToTouch : FingerStyle.HoldUpOrDown;
+        DriftGameManager.Instance is { IsAlive: true, inGameUIManager.currentPanel: not InGamePanels.None } ? FingerStyle.JumpToButtons : FingerStyle.HoldUpOrDown;
 
     public override IPreviewPlayer CreatePreviewPlayer() => new DriftPreviewPlayer();
 }

@@ -49,18 +49,18 @@ public class DriftPauseTests
     }
 
     [Fact]
-    public void KeysHoldAQuarterWhileDrivingAndPressToTouchOnThePanels()
+    public void KeysHoldAQuarterWhileDrivingAndJumpBetweenThePanelsButtons()
     {
         using var match = new DriftMatch();
         var game = new DriftGame();
         match.WaitForStart();
         Assert.Equal(FingerStyle.HoldUpOrDown, game.FingerStyle);
         match.Screen.PauseButtonPressed();
-        Assert.Equal(FingerStyle.PressToTouch, game.FingerStyle);
+        Assert.Equal(FingerStyle.JumpToButtons, game.FingerStyle);
         match.Screen.PauseButtonPressed();
         Assert.Equal(FingerStyle.HoldUpOrDown, game.FingerStyle);
         match.Manager.player1Score = 4;
         match.Manager.PlayerShot(match.Car2);
-        Assert.Equal(FingerStyle.PressToTouch, game.FingerStyle);
+        Assert.Equal(FingerStyle.JumpToButtons, game.FingerStyle);
     }
 }

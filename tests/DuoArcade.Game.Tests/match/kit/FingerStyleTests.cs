@@ -10,6 +10,7 @@ public class FingerStyleTests
     [InlineData("MathGame", FingerStyle.JumpToButtons)]
     [InlineData("AirHockeyGame", FingerStyle.Follow)]
     [InlineData("KnifeHitGame", FingerStyle.PressToTouch)]
+    [InlineData("DriftGame", FingerStyle.HoldUpOrDown)]
     [InlineData("EffectsGallery", FingerStyle.Follow)]
     [InlineData(null, FingerStyle.Follow)]
     public void EachSceneTellsTheHostHowKeyboardFingersBehave(string? scene, FingerStyle expected) =>
