@@ -182,12 +182,15 @@ public sealed class TrailRenderer : Renderer
 
     private static Vector2 SafeNormalize(Vector2 v) => v.LengthSquared() > 1e-12f ? Vector2.Normalize(v) : Vector2.Zero;
 
-    /// <summary>Vertex arrays sized to a power of two of points; unused points collapse to nothing, so sizes rarely change.</summary>
+    /// <summary>
+    /// Vertex arrays sized to a power of two of points; unused points collapse to nothing. They only grow, so a trail
+    /// that shortens and lengthens again (a skid mark laid now and then) draws without allocating.
+    /// </summary>
     private void EnsureBuffers(int points)
     {
         int bucket = MinBucket;
         while (bucket < points) bucket *= 2;
-        if (_vertices.Length == bucket * 4) return;
+        if (_vertices.Length >= bucket * 4) return;
         _vertices = new SKPoint[bucket * 4];
         _colors = new SKColor[bucket * 4];
         _indices = new ushort[(bucket - 1) * 18];

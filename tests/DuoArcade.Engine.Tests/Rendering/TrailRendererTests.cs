@@ -98,4 +98,45 @@ public class TrailRendererTests
         Move(f, trail, 3f, 60);
         Assert.InRange(trail.PointCount, 6, 7);
     }
+
+    /// <summary>
+    /// A skid mark laid now and then: the trail lengthens, dies away and lengthens again, drawn every frame. Its vertex
+    /// buffers stay as they grew, so a cycle allocates no more than drawing a standing trail as often does (the
+    /// drawing library's own per-call wrapper).
+    /// </summary>
+    [Fact]
+    public void ATrailThatShortensAndGrowsAgainKeepsItsBuffers()
+    {
+        using var f = new RenderFixture();
+        var trail = MovingTrail(f, time: 0.4f);
+        trail.MinVertexDistance = 0.05f;
+        trail.MaxPoints = 64;
+        float x = -3f;
+        const int growing = 40, fading = 30;
+        void Cycle()
+        {
+            trail.Emitting = true;
+            for (int i = 0; i < growing; i++)
+            {
+                x = x > 3f ? -3f : x + 0.15f;
+                trail.Transform.Position = new Vector3(x, 0, 0);
+                f.Host.Step();
+                f.Render();
+            }
+            trail.Emitting = false;
+            for (int i = 0; i < fading; i++)
+            {
+                f.Host.Step();
+                f.Render();
+            }
+        }
+        Cycle();
+        long cycle = SteadyState.AllocatedBytes(Cycle, frames: 1);
+
+        trail.Emitting = true;
+        Move(f, trail, 2f, 20);
+        trail.Time = 100f;
+        long standing = SteadyState.AllocatedBytes(f.Render, frames: growing + fading);
+        Assert.InRange(cycle, 0L, standing);
+    }
 }
