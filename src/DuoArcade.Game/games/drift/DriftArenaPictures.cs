@@ -14,7 +14,8 @@ public static class DriftArenaPictures
 {
     private const float Kerb = 0.2f;
 
-    public static void Floor(SKCanvas c, float w, float h)
+    /// <summary>The floor of a <paramref name="w"/> × <paramref name="h"/> arena whose top <paramref name="band"/> is the stand under the scores.</summary>
+    public static void Floor(SKCanvas c, float w, float h, float band)
     {
         using (var bg = Ink.Radial(new SKPoint(w / 2, h / 2), w * 0.62f, DriftColors.Sand, DriftColors.SandDeep)) c.DrawRect(0, 0, w, h, bg);
         Grain(c, w, h);
@@ -24,7 +25,22 @@ public static class DriftArenaPictures
         TurnHints(c, w, h);
         StartBox(c, 1f, h / 2, true);
         StartBox(c, w - 1f, h / 2, false);
-        KerbBand(c, w, h);
+        Stand(c, w, band);
+        KerbBand(c, w, h, band);
+    }
+
+    /// <summary>The stand along the top, under the scores and buttons: hatched slate tinted by each side's colour.</summary>
+    private static void Stand(SKCanvas c, float w, float band)
+    {
+        if (band <= 0f) return;
+        using (var slate = Ink.Linear(new SKPoint(0, 0), new SKPoint(0, band), DriftColors.StandLight, DriftColors.Stand))
+            c.DrawRect(0, 0, w, band, slate);
+        using (var tint1 = Ink.Fill(Palette.Player1.WithAlpha(0.16f))) c.DrawRect(0, 0, w / 2, band, tint1);
+        using (var tint2 = Ink.Fill(Palette.Player2.WithAlpha(0.16f))) c.DrawRect(w / 2, 0, w / 2, band, tint2);
+        using (var hatch = Ink.Stroke(Color.White.WithAlpha(0.06f), 0.12f))
+            for (float x = -band; x < w; x += 0.45f) c.DrawLine(x, band, x + band, 0, hatch);
+        using var foot = Ink.Fill(Color.Black.WithAlpha(0.18f));
+        c.DrawRect(0, band - 0.08f, w, 0.08f, foot);
     }
 
     /// <summary>Fine specks of darker and lighter sand, the same every time.</summary>
@@ -148,22 +164,26 @@ public static class DriftArenaPictures
         c.DrawRoundRect(box, 0.18f, 0.18f, edge);
     }
 
-    /// <summary>A striped kerb all round the arena's edge, with a soft shadow falling inwards.</summary>
-    private static void KerbBand(SKCanvas c, float w, float h)
+    /// <summary>A striped kerb all round the arena's edge (its top one at the stand's foot), with a soft shadow falling inwards.</summary>
+    private static void KerbBand(SKCanvas c, float w, float h, float top)
     {
-        using (var shadow = Ink.Stroke(Palette.Shadow, 0.22f)) { shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.08f); c.DrawRect(Kerb + 0.05f, Kerb + 0.08f, w - 2 * Kerb - 0.05f, h - 2 * Kerb - 0.05f, shadow); }
+        using (var shadow = Ink.Stroke(Palette.Shadow, 0.22f))
+        {
+            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.08f);
+            c.DrawRect(Kerb + 0.05f, top + Kerb + 0.08f, w - 2 * Kerb - 0.05f, h - top - 2 * Kerb - 0.05f, shadow);
+        }
         using var light = Ink.Fill(DriftColors.KerbLight);
         using var dark = Ink.Fill(DriftColors.KerbDark);
         const float block = 0.5f;
         for (float x = 0; x < w; x += block)
         {
             var paint = ((int)MathF.Round(x / block) & 1) == 0 ? dark : light;
-            c.DrawRect(x, 0, block, Kerb, paint);
+            c.DrawRect(x, top, block, Kerb, paint);
             c.DrawRect(x, h - Kerb, block, Kerb, paint);
         }
-        for (float y = 0; y < h; y += block)
+        for (float y = top; y < h; y += block)
         {
-            var paint = ((int)MathF.Round(y / block) & 1) == 0 ? dark : light;
+            var paint = ((int)MathF.Round((y - top) / block) & 1) == 0 ? dark : light;
             c.DrawRect(0, y, Kerb, block, paint);
             c.DrawRect(w - Kerb, y, Kerb, block, paint);
         }

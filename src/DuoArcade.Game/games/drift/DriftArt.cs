@@ -1,3 +1,4 @@
+using System.Numerics;
 using DuoArcade.Engine.Core;
 using DuoArcade.Engine.Rendering;
 using DuoArcade.Game.Match.Art;
@@ -16,6 +17,8 @@ public sealed class DriftArt
     public const float FlashWidth = 0.5f;
     public const float FlashLength = 0.6f;
     public const float BulletSize = 0.42f;
+    public const float TracerWidth = 0.18f;
+    public const float TracerLength = 1.1f;
     public const float BoosterSize = 1.05f;
     public const float IconSize = 0.5f;
     public const float CloudWidth = 3.6f, CloudHeight = 2.0f;
@@ -23,11 +26,11 @@ public sealed class DriftArt
     public const float SmokeSize = 0.5f;
     private const float Margin = 0.12f;
 
-    public DriftArt(Runtime runtime, float arenaWidth, float arenaHeight)
+    public DriftArt(Runtime runtime, float arenaWidth, float arenaHeight, float standHeight)
     {
         float ppu = ArtCache.WorldPixelsPerUnit(runtime);
-        Floor = ArtCache.Get($"drift.floor.{arenaWidth:F2}", ppu, p =>
-            SpriteFactory.Create("drift floor", arenaWidth, arenaHeight, p, (c, _) => DriftArenaPictures.Floor(c, arenaWidth, arenaHeight)));
+        Floor = ArtCache.Get($"drift.floor.{arenaWidth:F2}.{standHeight:F2}", ppu, p =>
+            SpriteFactory.Create("drift floor", arenaWidth, arenaHeight, p, (c, _) => DriftArenaPictures.Floor(c, arenaWidth, arenaHeight, standHeight)));
         Body1 = ArtCache.Get("drift.body1", ppu, p => Body(p, true));
         Body2 = ArtCache.Get("drift.body2", ppu, p => Body(p, false));
         Wheel = ArtCache.Get("drift.wheel", ppu, p =>
@@ -40,6 +43,8 @@ public sealed class DriftArt
             SpriteFactory.Create("drift boost aura", 1.7f, 2.1f, p, (c, _) => DriftCarPictures.BoostAura(c, 1.7f, 2.1f)));
         Bullet1 = ArtCache.Get("drift.bullet1", ppu, p => Bullet(p, true));
         Bullet2 = ArtCache.Get("drift.bullet2", ppu, p => Bullet(p, false));
+        Tracer1 = ArtCache.Get("drift.tracer1", ppu, p => Tracer(p, true));
+        Tracer2 = ArtCache.Get("drift.tracer2", ppu, p => Tracer(p, false));
         HealthBadge = ArtCache.Get("drift.badge.health", ppu, p => Badge(p, DriftColors.HealthRing));
         SpeedBadge = ArtCache.Get("drift.badge.speed", ppu, p => Badge(p, DriftColors.SpeedRing));
         Heart = ArtCache.Get("drift.heart", ppu, p => SpriteFactory.Create("drift heart", IconSize, IconSize, p, (c, _) => DriftBoosterPictures.Heart(c, IconSize)));
@@ -60,6 +65,8 @@ public sealed class DriftArt
     public Sprite BoostAura { get; }
     public Sprite Bullet1 { get; }
     public Sprite Bullet2 { get; }
+    public Sprite Tracer1 { get; }
+    public Sprite Tracer2 { get; }
     public Sprite HealthBadge { get; }
     public Sprite SpeedBadge { get; }
     public Sprite Heart { get; }
@@ -71,6 +78,13 @@ public sealed class DriftArt
     public Sprite BodyOf(bool isPlayerOne) => isPlayerOne ? Body1 : Body2;
 
     public Sprite BulletOf(bool isPlayerOne) => isPlayerOne ? Bullet1 : Bullet2;
+
+    public Sprite TracerOf(bool isPlayerOne) => isPlayerOne ? Tracer1 : Tracer2;
+
+    /// <summary>A tracer's pivot is its bright top, so that it trails behind the bullet it hangs from.</summary>
+    private static Sprite Tracer(float ppu, bool isPlayerOne) =>
+        SpriteFactory.Create(isPlayerOne ? "blue tracer" : "red tracer", TracerWidth, TracerLength, ppu,
+            (c, _) => DriftCarPictures.Tracer(c, TracerWidth, TracerLength, isPlayerOne), pivot: new Vector2(0.5f, 1f));
 
     private static Sprite Body(float ppu, bool isPlayerOne) =>
         SpriteFactory.Create(isPlayerOne ? "blue buggy" : "red buggy", BodyWidth + 2 * Margin, BodyLength + 2 * Margin, ppu,

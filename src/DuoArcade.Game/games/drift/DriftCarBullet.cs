@@ -18,7 +18,9 @@ public sealed class DriftCarBullet : Component
     public float forceAmount = 15f;
     public float lifetime = 4f;
     public SpriteRenderer? picture;
-    [OptionalReference] public TrailRenderer? tracer;
+
+    /// <summary>The glowing streak behind the bullet, turned to trail its flight.</summary>
+    [OptionalReference] public SpriteRenderer? tracer;
 
     private bool _spent;
 
@@ -31,9 +33,8 @@ public sealed class DriftCarBullet : Component
         if (picture != null && playerController.bulletSprite != null) picture.Sprite = playerController.bulletSprite;
         if (tracer != null)
         {
-            var colour = DriftColors.Tracer(playerController.isPlayerOne);
-            tracer.StartColor = colour;
-            tracer.EndColor = colour.WithAlpha(0f);
+            if (playerController.tracerSprite != null) tracer.Sprite = playerController.tracerSprite;
+            tracer.Transform.LocalRotation = Angles.AboutZ(MathF.Atan2(direction.Y, direction.X) * Angles.Rad2Deg - 90f);
         }
         Runtime.Destroy(GameObject, lifetime);
         SoundManager.Instance?.PlaySound(SoundTypes.BuggyShoot);

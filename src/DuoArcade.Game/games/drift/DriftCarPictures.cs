@@ -135,6 +135,20 @@ public static class DriftCarPictures
         c.DrawCircle(cx, cx, r * 0.55f, core);
     }
 
+    /// <summary>A bullet's tracer: a streak in the shooter's light colour, bright at the top and fading away below.</summary>
+    public static void Tracer(SKCanvas c, float w, float h, bool isPlayerOne)
+    {
+        var colour = DriftColors.Tracer(isPlayerOne);
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(w * 0.1f, w * 0.4f);
+        builder.QuadTo(w * 0.5f, -w * 0.3f, w * 0.9f, w * 0.4f);
+        builder.LineTo(w * 0.5f, h);
+        builder.Close();
+        using var path = builder.Detach();
+        using var fill = Ink.Linear(new SKPoint(0, 0), new SKPoint(0, h), colour, colour.WithAlpha(0f));
+        c.DrawPath(path, fill);
+    }
+
     /// <summary>A puff of wreck smoke, tinted by the particles.</summary>
     public static void SmokePuff(SKCanvas c, float size)
     {

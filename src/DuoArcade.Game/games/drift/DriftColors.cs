@@ -13,6 +13,8 @@ public static class DriftColors
     public static readonly Color Paint = new(1f, 1f, 1f, 0.42f);
     public static readonly Color KerbDark = Color.FromHex("#39404F");
     public static readonly Color KerbLight = Color.FromHex("#F4EFE4");
+    public static readonly Color Stand = Color.FromHex("#656E84");
+    public static readonly Color StandLight = Color.FromHex("#7C859B");
 
     public static readonly Color Tyre = Color.FromHex("#26272D");
     public static readonly Color TyreGroove = Color.FromHex("#4A4C55");
@@ -33,5 +35,5 @@ public static class DriftColors
     public static readonly Color Smoke = Color.FromHex("#5C5A60");
 
     /// <summary>The glowing tail of a player's bullets.</summary>
-    public static Color Tracer(bool isPlayerOne) => (isPlayerOne ? Palette.Player1Light : Palette.Player2Light).WithAlpha(0.8f);
+    public static Color Tracer(bool isPlayerOne) => (isPlayerOne ? Palette.Player1Light : Palette.Player2Light).WithAlpha(0.85f);
 }

@@ -30,10 +30,22 @@ public sealed class DriftGameManager : MatchController<DriftGameManager, DriftIn
 
     private readonly List<DriftBooster> _lyingBoosters = new();
 
+    /// <summary>How far below the screen's top edge the arena ends: the stand there carries the scores and buttons.</summary>
+    public float arenaTopInset;
+
     public override void Init()
     {
         InitBoosters();
         base.Init();
+        LowerTopWall();
+    }
+
+    /// <summary>The top wall stands at the foot of the stand, so that no car drives under the scores and buttons.</summary>
+    private void LowerTopWall()
+    {
+        if (topWall == null || arenaTopInset <= 0f) return;
+        var p = topWall.Transform.Position;
+        topWall.Transform.Position = p with { Y = p.Y - arenaTopInset };
     }
 
     protected override void StartTutorial() => tutorial?.ShowAtMatchStart();

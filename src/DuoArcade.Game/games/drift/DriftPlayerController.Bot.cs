@@ -26,6 +26,9 @@ public sealed partial class DriftPlayerController
     /// <summary>How fast the chasing bot swings towards player 1 (blend factor per second).</summary>
     public float chaseTurnRate = 15f;
 
+    /// <summary>The chasing bot's wheels turn only for a real swing, not for the last fraction of a degree.</summary>
+    private const float ChaseWheelDegrees = 0.5f;
+
     private readonly List<Collider2D> _ahead = new();
 
     /// <summary>Re-rolls the bot's mood for the whole scene: chasing when the roll is above 84.</summary>
@@ -53,7 +56,7 @@ public sealed partial class DriftPlayerController
         var blended = Quaternion.Lerp(Angles.AboutZ(current), CalculateNeededAngle(), Math.Min(1f, chaseTurnRate * Time.DeltaTime));
         float delta = DeltaAngle(current, AngleAboutZ(blended));
         playerRB.Rotation = current + delta;
-        SetTurnState(delta > 0.05f ? TurnState.Left : delta < -0.05f ? TurnState.Right : TurnState.Idle);
+        SetTurnState(delta > ChaseWheelDegrees ? TurnState.Left : delta < -ChaseWheelDegrees ? TurnState.Right : TurnState.Idle);
         SoundManager.Instance?.PlaySound(ThrottleSound);
     }
 

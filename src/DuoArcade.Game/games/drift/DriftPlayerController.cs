@@ -56,6 +56,7 @@ public sealed partial class DriftPlayerController : Component
     public SpriteRenderer? muzzleFlash;
     [OptionalReference] public GameObject? boostAura;
     public Sprite? bulletSprite;
+    public Sprite? tracerSprite;
     [OptionalReference] public TrailRenderer? leftSkid;
     [OptionalReference] public TrailRenderer? rightSkid;
     [OptionalReference] public ParticleEmitter? wreckSmoke;

@@ -28,8 +28,9 @@ public sealed class DriftPreviewPlayer : IPreviewPlayer
             float turn = Angles.SignedAngle(ahead, to);
             var p = me.Transform.Position;
             var r = Core.GameResources.Instance;
+            float top = r == null ? 0f : r.screenTopPoint - manager.arenaTopInset;
             bool nearWall = r != null && (p.X + ahead.X * 2f < r.screenLeftPoint + 0.5f || p.X + ahead.X * 2f > r.screenRightPoint - 0.5f
-                || p.Y + ahead.Y * 2f < r.screenBottomPoint + 0.5f || p.Y + ahead.Y * 2f > r.screenTopPoint - 0.5f);
+                || p.Y + ahead.Y * 2f < r.screenBottomPoint + 0.5f || p.Y + ahead.Y * 2f > top - 0.5f);
             if (nearWall) wanted = 1;
             else if (MathF.Abs(turn) > AimedDegrees) wanted = turn > 0 ? 1 : -1;
         }

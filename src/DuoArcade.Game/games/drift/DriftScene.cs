@@ -31,11 +31,15 @@ public static class DriftScene
     private const float BulletMass = 0.05f;
     private const float BoosterTrigger = 0.8f;
 
-    /// <summary>Where boosters appear, as fractions of the half-width and half-height: away from both start boxes.</summary>
+    /// <summary>The stand along the top that carries the score pills, health bars and buttons (lower at a table, where only the buttons sit there).</summary>
+    private const float StandHeight = 1.75f;
+    private const float TableStandHeight = 1.3f;
+
+    /// <summary>Where boosters appear, as fractions of the arena's half-width and half-height: away from both start boxes.</summary>
     private static readonly Vector2[] BoosterPlaces =
     {
         new(-0.45f, 0.55f), new(0.45f, 0.55f), new(-0.45f, -0.55f), new(0.45f, -0.55f),
-        new(0f, 0.5f), new(0f, -0.55f), new(-0.2f, 0f), new(0.2f, 0f),
+        new(0f, 0.6f), new(0f, -0.6f), new(-0.2f, 0.2f), new(0.2f, 0.2f),
     };
 
     private const int FloorOrder = -100;
@@ -50,23 +54,28 @@ public static class DriftScene
     private const int FlashOrder = 13;
     private const int BulletOrder = 20;
 
+    /// <summary>Under the cars: a fresh tracer hangs back over its own car's gun, hidden there.</summary>
+    private const int TracerOrder = 7;
+
     public static void Build(Runtime rt)
     {
         SceneKit.Begin(rt, DriftColors.SandDeep);
         var size = SceneKit.WorldSize(rt);
-        var art = new DriftArt(rt, size.X, size.Y);
+        float stand = PlayerprefsManager.ReadTableMode(rt) ? TableStandHeight : StandHeight;
+        var art = new DriftArt(rt, size.X, size.Y, stand);
 
         var floor = rt.CreateObject("Arena").AddComponent<SpriteRenderer>();
         floor.Sprite = art.Floor;
         floor.SortingOrder = FloorOrder;
 
         var manager = rt.CreateObject("DriftGameManager").AddComponent<DriftGameManager>();
+        manager.arenaTopInset = stand;
         SceneKit.AssignWalls(manager, SceneKit.Walls(rt, triggers: false, material: new PhysicsMaterial2D { Bounciness = 0.25f, Friction = 0.05f }));
         manager.player1 = Car(rt, art, true);
         manager.player2 = Car(rt, art, false);
         manager.driftCarBullet = BulletTemplate(art);
         manager.boosters = new List<Template> { BoosterTemplate(art, DriftBoosterTypes.Health), BoosterTemplate(art, DriftBoosterTypes.Speed) };
-        manager.boosterPositionsParent = Places(rt, size);
+        manager.boosterPositionsParent = Places(rt, size, stand);
         Decoration(rt, art);
         manager.tutorial = Tutorial(rt);
         manager.inGameUIManager = SceneKit.Screen<DriftInGameUIManager>(rt, new ScreenParts { HealthBars = true });
@@ -120,6 +129,7 @@ public static class DriftScene
             c.botOverLapBoxCornerA = cornerA;
             c.botOverLapBoxCornerB = cornerB;
             c.bulletSprite = art.BulletOf(isPlayerOne);
+            c.tracerSprite = art.TracerOf(isPlayerOne);
             c.leftSkid = Skid(car, "LeftSkid", -WheelSpot.X);
             c.rightSkid = Skid(car, "RightSkid", WheelSpot.X);
             c.wreckSparks = ParticlePresets.Sparks(car, DriftColors.Flash, 90f, "WreckSparks");
@@ -191,12 +201,7 @@ public static class DriftScene
         var circle = go.AddComponent<CircleCollider2D>();
         circle.Radius = BulletRadius;
         circle.SharedMaterial = new PhysicsMaterial2D { Bounciness = 0f, Friction = 0f };
-        var trail = go.AddComponent<TrailRenderer>();
-        trail.Time = 0.12f;
-        trail.StartWidth = 0.16f;
-        trail.EndWidth = 0f;
-        trail.MaxPoints = 16;
-        trail.SortingOrder = BulletOrder - 1;
+        var tracer = Picture(go, "Tracer", art.Tracer1, Vector2.Zero, TracerOrder);
         var picture = go.AddComponent<SpriteRenderer>();
         picture.Sprite = art.Bullet1;
         picture.SortingOrder = BulletOrder;
@@ -204,7 +209,7 @@ public static class DriftScene
         {
             b.bulletRB = rb;
             b.picture = picture;
-            b.tracer = trail;
+            b.tracer = tracer;
         });
         return go;
     });
@@ -230,13 +235,15 @@ public static class DriftScene
         return go;
     });
 
-    private static Transform Places(Runtime rt, Vector2 size)
+    /// <summary>The booster places, spread over the arena below the stand.</summary>
+    private static Transform Places(Runtime rt, Vector2 size, float stand)
     {
         var parent = rt.CreateObject("BoosterPositions");
+        float halfHeight = (size.Y - stand) / 2, middle = -stand / 2;
         for (int i = 0; i < BoosterPlaces.Length; i++)
         {
             var place = parent.CreateChild("Place" + (i + 1));
-            place.Transform.Position = new Vector3(BoosterPlaces[i].X * size.X / 2, BoosterPlaces[i].Y * size.Y / 2, 0);
+            place.Transform.Position = new Vector3(BoosterPlaces[i].X * size.X / 2, middle + BoosterPlaces[i].Y * halfHeight, 0);
         }
         return parent.Transform;
     }

@@ -24,7 +24,7 @@ public class DriftBotTests
     {
         using var match = new DriftMatch(withBot: true);
         match.WaitForStart();
-        match.Place(match.Car2, 3f, match.Geometry.screenTopPoint - 1.6f, 0f);
+        match.Place(match.Car2, 3f, match.ArenaTop - 1.6f, 0f);
         Assert.Equal(10f, WanderTurn(match, 5), 1);
         Assert.NotNull(match.Car2.botRycastCal);
         Assert.Equal("Wall", match.Car2.botRycastCal!.Tag);
@@ -38,7 +38,7 @@ public class DriftBotTests
         using var match = new DriftMatch(withBot: true);
         match.WaitForStart();
         match.Car2.botOverLapBoxCornerA!.LocalPosition = new System.Numerics.Vector3(-0.55f, -0.5f, 0f);
-        match.Place(match.Car2, 3f, match.Geometry.screenTopPoint - 1.6f, 0f);
+        match.Place(match.Car2, 3f, match.ArenaTop - 1.6f, 0f);
         Assert.Equal(10f, WanderTurn(match, 5), 1);
         Assert.Equal("Wall", match.Car2.botRycastCal!.Tag);
     }

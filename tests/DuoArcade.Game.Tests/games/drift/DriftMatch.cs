@@ -24,6 +24,9 @@ internal sealed class DriftMatch : IDisposable
 
     public DriftPlayerController Car(bool isPlayerOne) => isPlayerOne ? Car1 : Car2;
 
+    /// <summary>The inner face of the top wall, at the foot of the stand.</summary>
+    public float ArenaTop => Manager.topWall!.Transform.Position.Y - Manager.topWall.Transform.LocalScale.Y / 2f;
+
     /// <summary>Runs the countdown so that the cars drive.</summary>
     public void WaitForStart() => Host.StepSeconds(3.2f);
 

@@ -89,7 +89,7 @@ public class DriftShotTests
     {
         using var match = new DriftMatch();
         match.WaitForStart();
-        var from = new Vector2(0f, match.Geometry.screenTopPoint - 0.5f);
+        var from = new Vector2(0f, match.ArenaTop - 0.5f);
         var bullet = match.Shoot(match.Car1, from, Vector2.UnitY);
         Assert.True(match.Host.StepUntil(() => !bullet.IsAlive, 10));
         Assert.Contains(match.Host.Runtime.Scenes.FindAll<DuoArcade.Engine.Core.Component>(),

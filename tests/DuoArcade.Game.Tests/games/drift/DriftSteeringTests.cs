@@ -185,6 +185,23 @@ public class DriftSteeringTests
         Assert.Equal(new Vector2(0, -1), Round(match.Car2.Forward));
     }
 
+    [Theory]
+    [InlineData(false, 1.75f)]
+    [InlineData(true, 1.3f)]
+    public void TheArenaEndsAtTheFootOfTheStandThatCarriesTheScores(bool tableMode, float stand)
+    {
+        var store = new DuoArcade.Engine.Storage.MemoryStore();
+        if (tableMode) store.SetInt(PlayerprefsManager.TableModeKey, 1);
+        using var match = new DriftMatch(store: store);
+        Assert.Equal(match.Geometry.screenTopPoint - stand, match.ArenaTop, 3);
+        var bottom = match.Manager.bottomWall!.Transform;
+        Assert.Equal(match.Geometry.screenBottomPoint, bottom.Position.Y + bottom.LocalScale.Y / 2f, 3);
+        match.WaitForStart();
+        match.Place(match.Car1, -4f, match.ArenaTop - 1.5f, 0f);
+        match.Host.StepSeconds(1.5f);
+        Assert.InRange(match.Car1.Transform.Position.Y, 0f, match.ArenaTop);
+    }
+
     [Fact]
     public void ACarPushedOutOfTheArenaComesBackToItsStart()
     {
