@@ -49,9 +49,9 @@ public sealed class DriftArt
         SpeedBadge = ArtCache.Get("drift.badge.speed", ppu, p => Badge(p, DriftColors.SpeedRing));
         Heart = ArtCache.Get("drift.heart", ppu, p => SpriteFactory.Create("drift heart", IconSize, IconSize, p, (c, _) => DriftBoosterPictures.Heart(c, IconSize)));
         Bolt = ArtCache.Get("drift.bolt", ppu, p => SpriteFactory.Create("drift bolt", IconSize, IconSize, p, (c, _) => DriftBoosterPictures.Bolt(c, IconSize)));
-        Cloud = ArtCache.Get("drift.cloud", ppu * 0.5f, p =>
+        Cloud = ArtCache.Get("drift.cloud", ppu, p =>
             SpriteFactory.Create("drift cloud shadow", CloudWidth, CloudHeight, p, (c, _) => DriftArenaPictures.CloudShadow(c, CloudWidth, CloudHeight)));
-        Dust = ArtCache.Get("drift.dust", ppu * 0.5f, p =>
+        Dust = ArtCache.Get("drift.dust", ppu, p =>
             SpriteFactory.Create("drift dust", DustWidth, DustHeight, p, (c, _) => DriftArenaPictures.DustWisp(c, DustWidth, DustHeight)));
         Smoke = ArtCache.Get("drift.smoke", ppu, p => SpriteFactory.Create("drift smoke", SmokeSize, SmokeSize, p, (c, _) => DriftCarPictures.SmokePuff(c, SmokeSize)));
     }
