@@ -87,11 +87,15 @@ public sealed class GolfPlayerController : TwoTapAim
         spawnedGolfBall?.Load(this);
     }
 
-    /// <summary>The ball leaves the tee, the shot sounds and the club swings through.</summary>
+    /// <summary>
+    /// The ball leaves the tee, the shot sounds and the club swings through. A ball removed while the golfer aimed is
+    /// gone: a fresh one is teed up and shot instead, so no shot is lost.
+    /// </summary>
     protected override void Launch(Vector2 velocity)
     {
+        if (spawnedGolfBall == null || !spawnedGolfBall.IsAlive || spawnedGolfBall.isBallThrowed) SpawnBall();
         var ball = spawnedGolfBall;
-        if (ball == null || !ball.IsAlive || ball.isBallThrowed) return;
+        if (ball == null) return;
         ball.AddForce(velocity);
         SoundManager.Instance?.PlaySound(SoundTypes.GolfShootBall);
         _swingFrom = _clubAngle;
