@@ -13,7 +13,7 @@ namespace DuoArcade.Game.Games.Golf;
 public sealed class GolfPlayerController : TwoTapAim
 {
     /// <summary>How far the club is drawn back with the marker at the top of the bar, in degrees.</summary>
-    public const float Backswing = 120f;
+    public const float Backswing = 150f;
 
     /// <summary>How far past the address the club swings through, in degrees.</summary>
     public const float FollowThrough = 165f;

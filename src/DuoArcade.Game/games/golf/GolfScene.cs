@@ -27,9 +27,6 @@ public static class GolfScene
     private const int TutorialCanvasOrder = 5;
     private const int SkyOrder = -100, BallOrder = 20;
 
-    /// <summary>Where player 1's score pill sits at a table: off the middle, where the towers stand and the balls fly.</summary>
-    private static readonly Vector2 TableScores = new(-560f, -250f);
-
     public static void Build(Runtime rt)
     {
         SceneKit.Begin(rt, GolfColors.SkyTop);
@@ -48,7 +45,7 @@ public static class GolfScene
         manager.golfBuildings = GolfTowers.Templates(art);
         manager.scoreBurst = ScoreBurst(rt, art);
 
-        manager.inGameUIManager = SceneKit.Screen<GolfInGameUIManager>(rt, ScreenParts.TurnGame with { TableScorePosition = TableScores });
+        manager.inGameUIManager = SceneKit.Screen<GolfInGameUIManager>(rt, ScreenParts.TurnGame);
         manager.tutorial = Tutorial(rt);
     }
 
@@ -130,7 +127,7 @@ public static class GolfScene
 
     private static TutorialPanel Panel(UiKit kit, UICanvas canvas, bool isPlayerOne, bool tableMode)
     {
-        var anchor = tableMode ? new Vector2(isPlayerOne ? 0.24f : 0.76f, 0.45f) : new Vector2(isPlayerOne ? 0.26f : 0.74f, 0.36f);
+        var anchor = tableMode ? new Vector2(isPlayerOne ? 0.2f : 0.8f, 0.45f) : new Vector2(isPlayerOne ? 0.26f : 0.74f, 0.36f);
         var panel = TutorialPanelKit.Build(kit, canvas.Transform, isPlayerOne ? "Player1Panel" : "Player2Panel", isPlayerOne,
             "1- Direction Arrow", "Tap to Stop Arrow to Set Direction", anchor, translate: false);
         if (tableMode) panel.Root.Transform.LocalRotation = Angles.AboutZ(isPlayerOne ? 90f : -90f);
