@@ -202,8 +202,9 @@ public static class GolfPictures
         bool castle = shape.Style == GolfTowerStyle.Castle;
         var top = castle ? Ink.Lighter(GolfColors.CastleStone, 0.35f) : GolfColors.Grass;
         var shine = castle ? Color.White.WithAlpha(0.5f) : GolfColors.GrassLight;
-        using var band = Ink.Stroke(top, castle ? 0.28f : 0.36f, SKStrokeCap.Round);
-        using var light = Ink.Stroke(shine, 0.07f, SKStrokeCap.Round);
+        var cap = castle ? SKStrokeCap.Butt : SKStrokeCap.Round;
+        using var band = Ink.Stroke(top, castle ? 0.28f : 0.36f, cap);
+        using var light = Ink.Stroke(shine, 0.07f, cap);
         for (int i = 0; i < shape.Outline.Length; i++)
         {
             var a = shape.Outline[i];
