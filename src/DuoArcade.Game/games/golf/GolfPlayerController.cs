@@ -29,6 +29,22 @@ public sealed class GolfPlayerController : TwoTapAim
     /// <summary>The club's angle at the address, its head behind the ball.</summary>
     public float clubAddressAngle;
 
+    /// <summary>
+    /// How far off the computer golfer's speed may be, either way: it aims into the cup but misses more often than it
+    /// holes, so a practised player can beat it.
+    /// </summary>
+    public float botSpeedError = 1.1f;
+
+    /// <summary>The steepest shot the computer plays: a cup above the tees is only reached coming down, by lobs well over 60°.</summary>
+    public const float BotMaxAimAngle = 80f;
+
+    private readonly GolfShotPlanner _planner = new();
+
+    /// <summary>The computer's chosen angle and speed for its next shot, the cup it chose them for, and whether it found one.</summary>
+    private float _botAngle, _botSpeed;
+    private Transform? _botPlannedFor;
+    private bool _botHasShot;
+
     /// <summary>Seconds since the last shot while the swing plays, else negative.</summary>
     private float _swing = -1f;
     private float _swingFrom;
@@ -98,6 +114,7 @@ public sealed class GolfPlayerController : TwoTapAim
         if (ball == null) return;
         ball.AddForce(velocity);
         SoundManager.Instance?.PlaySound(SoundTypes.GolfShootBall);
+        _botPlannedFor = null;
         _swingFrom = _clubAngle;
         _swing = 0f;
     }
@@ -109,6 +126,69 @@ public sealed class GolfPlayerController : TwoTapAim
             var p = (directionArrow ?? GameObject).Transform.Position;
             return new Vector3(p.X, p.Y, p.Z - 1f);
         }
+    }
+
+    /// <summary>
+    /// The computer stops the arrow where, after its hold, it will point along a shot into the cup: one drawn from the
+    /// shots between 10° and <see cref="BotMaxAimAngle"/> at 15 or more. With no such shot it takes any angle between
+    /// 10° and 60°.
+    /// </summary>
+    protected override bool BotTakesAngle(float angle, float holdSeconds)
+    {
+        if (!BotPlan()) return base.BotTakesAngle(angle, holdSeconds);
+        int frames = (int)MathF.Ceiling(holdSeconds / MathF.Max(Time.DeltaTime, 1e-3f) - 1e-3f);
+        return MathF.Abs(SweptAngle(angle, isGoinUp, frames) - _botAngle) < 0.5f;
+    }
+
+    /// <summary>The computer fires as the marker passes its chosen speed (never below <see cref="TwoTapAim.botFireSpeed"/>).</summary>
+    protected override bool BotTakesSpeed(float speed)
+    {
+        if (!_botHasShot) return base.BotTakesSpeed(speed);
+        return speed >= botFireSpeed && MathF.Abs(speed - _botSpeed) <= BarStepPerFrame / 2f;
+    }
+
+    /// <summary>The bar's speed gained in one frame of the marker's run (at 60 frames a second).</summary>
+    private float BarStepPerFrame => speedBarBgWidth > 0f ? maxForce * moveSpeed / speedBarBgWidth / 60f : 1f;
+
+    /// <summary>Chooses the next shot once per shot and cup; false when the cup cannot be reached within the bot's window.</summary>
+    private bool BotPlan()
+    {
+        var manager = Manager;
+        if (manager == null || manager.target == null) return _botHasShot = false;
+        if (_botPlannedFor == manager.target) return _botHasShot;
+        _botPlannedFor = manager.target;
+        float fastest = minStartingForce + maxForce;
+        _botHasShot = _planner.Plan(this, manager, BotMinAngle, BotMaxAimAngle, botFireSpeed, fastest, Time.FixedDeltaTime);
+        if (!_botHasShot) return false;
+        var shot = ChooseShot(_planner.Shots);
+        _botAngle = shot.Angle;
+        _botSpeed = Math.Clamp(shot.Speed + Runtime.Random.Range(-botSpeedError, botSpeedError), botFireSpeed + BarStepPerFrame / 2f, fastest);
+        return true;
+    }
+
+    /// <summary>
+    /// One of the shots at random, preferring those whose speed the marker passes closely: it moves in steps of a frame,
+    /// so some speeds can only be met roughly.
+    /// </summary>
+    private (float Angle, float Speed) ChooseShot(IReadOnlyList<(float Angle, float Speed)> shots)
+    {
+        float step = BarStepPerFrame;
+        int close = 0;
+        foreach (var s in shots) if (OffTheSteps(s.Speed, step) <= step / 4f) close++;
+        if (close == 0) return shots[Runtime.Random.Range(0, shots.Count)];
+        int pick = Runtime.Random.Range(0, close);
+        foreach (var s in shots)
+        {
+            if (OffTheSteps(s.Speed, step) > step / 4f) continue;
+            if (pick-- == 0) return s;
+        }
+        return shots[^1];
+    }
+
+    private float OffTheSteps(float speed, float step)
+    {
+        float k = (speed - minStartingForce) / step;
+        return MathF.Abs(k - MathF.Round(k)) * step;
     }
 
     /// <summary>The share of the bar the marker has covered, 0 at the start and 1 at the far end.</summary>

@@ -245,9 +245,9 @@ public abstract class TwoTapAim : Component
     }
 
     /// <summary>
-    /// The bot's decision for the phase it finds after a wait of 1.5 to 2.5 s: an angle between 10° and 60° held a
-    /// little longer, or the first speed at or above <see cref="botFireSpeed"/>. It gives up as soon as the match
-    /// stops running or the phase changes under it.
+    /// The bot's decision for the phase it finds after a wait of 1.5 to 2.5 s: an angle it takes (by default one between
+    /// 10° and 60°) held a little longer, or the first speed it takes (by default one at or above
+    /// <see cref="botFireSpeed"/>). It gives up as soon as the match stops running or the phase changes under it.
     /// </summary>
     public IEnumerator<object?> BotProcess()
     {
@@ -255,12 +255,13 @@ public abstract class TwoTapAim : Component
         if (!CanAim || currentPhase == AimPhase.Idle) { botCoroutine = null; yield break; }
         if (currentPhase == AimPhase.Angle)
         {
-            while (ArrowAngle < BotMinAngle || ArrowAngle > BotMaxAngle)
+            float hold = Runtime.Random.Range(BotMinHold, BotMaxHold);
+            while (!BotTakesAngle(ArrowAngle, hold))
             {
                 yield return null;
                 if (!BotStillServes(AimPhase.Angle)) yield break;
             }
-            yield return Wait.Seconds(Runtime.Random.Range(BotMinHold, BotMaxHold));
+            yield return Wait.Seconds(hold);
             if (!BotStillServes(AimPhase.Angle)) yield break;
             KillBar();
             currentPhase = AimPhase.Speed;
@@ -268,7 +269,7 @@ public abstract class TwoTapAim : Component
             botCoroutine = null;
             yield break;
         }
-        while (CalculateForce() < botFireSpeed)
+        while (!BotTakesSpeed(CalculateForce()))
         {
             yield return null;
             if (!BotStillServes(AimPhase.Speed)) yield break;
@@ -277,6 +278,32 @@ public abstract class TwoTapAim : Component
         ThrowBall();
         currentPhase = AimPhase.Idle;
         botCoroutine = null;
+    }
+
+    /// <summary>
+    /// Whether the bot stops the arrow now, reading <paramref name="angle"/>; the arrow sweeps on for
+    /// <paramref name="holdSeconds"/> before the angle is fixed (drawn first, so that a bot that aims can allow for it).
+    /// By default any angle between <see cref="BotMinAngle"/> and <see cref="BotMaxAngle"/>.
+    /// </summary>
+    protected virtual bool BotTakesAngle(float angle, float holdSeconds) => angle >= BotMinAngle && angle <= BotMaxAngle;
+
+    /// <summary>Whether the bot fires at the bar's <paramref name="speed"/>; by default at <see cref="botFireSpeed"/> or more.</summary>
+    protected virtual bool BotTakesSpeed(float speed) => speed >= botFireSpeed;
+
+    /// <summary>
+    /// Where the arrow will read after <paramref name="frames"/> more frames of its sweep from <paramref name="angle"/>,
+    /// going up when <paramref name="goingUp"/>: the same one-degree steps and turns as the sweep itself.
+    /// </summary>
+    public static float SweptAngle(float angle, bool goingUp, int frames)
+    {
+        if (angle >= 180f) angle -= 360f;
+        for (int i = 0; i < frames; i++)
+        {
+            angle += goingUp ? 1f : -1f;
+            if (goingUp) { if (angle >= 90f) goingUp = false; }
+            else if (angle <= 0f) goingUp = true;
+        }
+        return angle;
     }
 
     private bool BotStillServes(AimPhase phase)

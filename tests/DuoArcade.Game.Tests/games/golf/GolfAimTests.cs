@@ -1,6 +1,7 @@
 using System.Numerics;
 using DuoArcade.Engine.UI;
 using DuoArcade.Game.Core;
+using DuoArcade.Game.Games.Golf;
 using DuoArcade.Game.Match.Kit;
 
 namespace DuoArcade.Game.Tests.Games.Golf;
@@ -136,19 +137,43 @@ public class GolfAimTests
         match.WaitForTurn();
         match.TapHalf(false);
         Assert.Equal(AimPhase.Angle, bot.currentPhase);
-        var seen = new HashSet<DuoArcade.Game.Games.Golf.GolfBall>();
+        var seen = new HashSet<GolfBall>();
         var speeds = new List<float>();
-        for (int frame = 0; frame < 60 * 60 && speeds.Count < 8; frame++)
+        for (int frame = 0; frame < 60 * 150 && speeds.Count < 8; frame++)
         {
             match.Host.Step();
             var ball = bot.spawnedGolfBall;
             if (ball == null || !ball.isBallThrowed || !seen.Add(ball)) continue;
             speeds.Add(ball.ballRb!.Velocity.Length() * MathF.Sqrt(2f));
-            Assert.InRange(bot.ArrowAngle, 0f, 90f);
+            Assert.InRange(bot.ArrowAngle, TwoTapAim.BotMinAngle, GolfPlayerController.BotMaxAimAngle);
         }
         Assert.True(speeds.Count >= 8, $"the bot shot {speeds.Count} times");
         Assert.All(speeds, s => Assert.InRange(s, 15f - 0.001f, 27.5f + 0.001f));
+        Assert.True(match.Manager.player2Score >= 1, "the bot never holed");
         Assert.False(match.Tutorial.IsShown(false));
+    }
+
+    [Theory]
+    [InlineData("Pillar", 1920, 1080)]
+    [InlineData("Hill", 1920, 1080)]
+    [InlineData("Spire", 1920, 1080)]
+    [InlineData("Castle", 1920, 1080)]
+    [InlineData("Spire", 1440, 1080)]
+    [InlineData("Castle", 2340, 1080)]
+    public void WithNoErrorTheBotsFirstShotDropsIntoTheCup(string tower, int width, int height)
+    {
+        using var match = new GolfMatch(withBot: true, width: width, height: height);
+        match.OnlyTower(tower);
+        match.WaitForTurn();
+        match.ScoreAndChangeTower();
+        match.Player2.botSpeedError = 0f;
+        match.Manager.ClearBalls();
+        match.Manager.StartTurn();
+        Assert.True(match.Host.StepUntil(() => match.Player2.spawnedGolfBall?.isBallThrowed == true, 60 * 15), "the bot never shot");
+        var shot = match.Player2.spawnedGolfBall!;
+        Assert.True(match.Host.StepUntil(() => shot.HasReachedTarget || !shot.IsAlive, 60 * 8));
+        Assert.True(shot.HasReachedTarget, $"the bot's shot at {match.Player2.ArrowAngle}° missed");
+        Assert.Equal(1, match.Manager.player2Score);
     }
 
     [Fact]

@@ -149,4 +149,24 @@ public class TwoTapAimTests
             Assert.True(aim.launches[0].Y > 0f);
         }
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(37)]
+    [InlineData(95)]
+    [InlineData(140)]
+    [InlineData(230)]
+    public void TheSweepCanBeForeseenFrameByFrameThroughItsTurns(int frames)
+    {
+        var (match, aim) = Fixture(true, 10f, 20f);
+        using (match)
+        {
+            match.Host.Step(23);
+            float angle = aim.ArrowAngle;
+            float foreseen = TwoTapAim.SweptAngle(angle, aim.isGoinUp, frames);
+            match.Host.Step(frames);
+            float read = aim.ArrowAngle > 180f ? aim.ArrowAngle - 360f : aim.ArrowAngle;
+            Assert.Equal(read, foreseen, 3);
+        }
+    }
 }
