@@ -36,7 +36,7 @@ internal sealed class UIRenderer : IDisposable
                 case RectTransform r: rect = r; break;
                 case FadingGroup g when g.Enabled: alpha *= g.Alpha; break;
                 case UIClip c when c.Enabled: clip = c; break;
-                case UIButton b when b.Enabled && b.PressAmount != 0f: button = b; break;
+                case UIButton b when b.Enabled && (b.PressAmount != 0f || b.HoverAmount != 0f): button = b; break;
             }
         }
         if (alpha <= 0f) return;

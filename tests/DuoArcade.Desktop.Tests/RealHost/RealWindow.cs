@@ -48,6 +48,9 @@ internal sealed unsafe class RealWindow : IDisposable
     public DesktopPlatform Platform { get; }
     public Runtime Runtime { get; }
     public ViewRect View => Window.View;
+
+    /// <summary>The picture of the last frame of the last run.</summary>
+    public string LastFramePath => Path.Combine(_folder, "last.png");
     public SDL_WindowID WindowId => SDL_GetWindowID(Window.SdlWindow);
 
     /// <summary>Runs <paramref name="frames"/> frames of 1/60 s; <paramref name="afterFrame"/> gets each frame's number (from 1) and its touches.</summary>
@@ -55,7 +58,7 @@ internal sealed unsafe class RealWindow : IDisposable
     {
         int frame = 0;
         Window.AfterFrame = () => afterFrame(++frame, Runtime.Input.Touches.ToArray());
-        Assert.True(Window.Run(Runtime, Platform, Path.Combine(_folder, "last.png"), frames + 1), string.Join(" | ", Lines));
+        Assert.True(Window.Run(Runtime, Platform, LastFramePath, frames + 1), string.Join(" | ", Lines));
     }
 
     /// <summary>Pushes a finger event of touch device 77; <paramref name="x"/> and <paramref name="y"/> are fractions of the window.</summary>
