@@ -13,8 +13,8 @@ using SkiaSharp;
 namespace DuoArcade.Desktop.Benchmarks;
 
 /// <summary>
-/// Measures a scene headless: the engine's frame update alone, and drawing the frame onto an offscreen
-/// 1280×720 CPU surface, each per frame after a warm-up; bytes allocated per frame and the peak working set.
+/// Measures a scene headless: the engine's frame update alone, drawing the frame onto an offscreen 1280×720 CPU
+/// surface and flushing it, each per frame after a warm-up; bytes allocated per frame and the peak working set.
 /// With <see cref="BenchOptions.Play"/> the game is measured in steady play: its preview player is player 1 and the
 /// computer player 2.
 /// </summary>
@@ -56,8 +56,7 @@ internal static class BenchRunner
             Frame(runtime, renderer, surface);
         }
 
-        var update = new double[options.Frames];
-        var draw = new double[options.Frames];
+        var phases = new FramePhases();
         long updateBytes = 0, drawBytes = 0;
         double toMs = 1000.0 / Stopwatch.Frequency;
         for (int i = 0; i < options.Frames; i++)
@@ -69,15 +68,15 @@ internal static class BenchRunner
             long t1 = Stopwatch.GetTimestamp();
             long b1 = GC.GetAllocatedBytesForCurrentThread();
             renderer.Render(runtime, surface.Canvas, Width, Height);
-            surface.Flush();
             long t2 = Stopwatch.GetTimestamp();
+            surface.Flush();
+            long t3 = Stopwatch.GetTimestamp();
             updateBytes += b1 - b0;
             drawBytes += GC.GetAllocatedBytesForCurrentThread() - b1;
-            update[i] = (t1 - t0) * toMs;
-            draw[i] = (t2 - t1) * toMs;
+            phases.Add((t1 - t0) * toMs, (t2 - t1) * toMs, (t3 - t2) * toMs);
         }
 
-        var result = new BenchResult(options.Scene, options.Frames, Percentiles.Of(update), Percentiles.Of(draw),
+        var result = new BenchResult(options.Scene, options.Frames, phases,
             updateBytes / (double)options.Frames, drawBytes / (double)options.Frames,
             Process.GetCurrentProcess().PeakWorkingSet64, runtime.ExceptionCount);
         output.WriteLine(options.Json ? result.ToJson() : result.ToText());

@@ -68,6 +68,8 @@ internal sealed unsafe class CpuFrameTarget : IFrameTarget
         return bitmap;
     }
 
+    public void Flush() => _surface!.Flush();
+
     public void Present()
     {
         SDL_UpdateTexture(_texture, null, _pixels!.GetPixels(), _pixels.RowBytes);

@@ -70,7 +70,9 @@ internal static class GameLauncher
             audio?.ReportProblems(log);
             recorder?.Drain();
         };
-        bool ok = window.Run(runtime, platform, options.Screenshot, options.Frames);
+        var stats = options.FrameStats == null ? null : new FrameStatsFile(options.FrameStats);
+        bool ok = window.Run(runtime, platform, options.Screenshot, options.Frames, stats);
+        stats?.Save(scene, window.RendererName, window.View.Width, window.View.Height, log);
         if (runtime.ExceptionCount > 0) log.Warn($"{runtime.ExceptionCount} exception(s) were caught during the run");
         return ok ? 0 : 1;
     }
