@@ -117,7 +117,8 @@ public sealed class SpriteRenderer : Renderer, IColorTarget, IFillTarget
         {
             var paint = PreparePaint(antialias: pad == 0);
             var dst = new SKRect(rect.Left - pad * scale, rect.Top - pad * scaleY, rect.Right + pad * scale, rect.Bottom + pad * scaleY);
-            canvas.DrawImage(sprite.Image, src, dst, SpriteSampling.Default, paint);
+            if (!PixelExactDraw.TryDraw(canvas, sprite.Image, src, dst, paint))
+                canvas.DrawImage(sprite.Image, src, dst, SpriteSampling.Default, paint);
             return;
         }
         _atlas ??= new AtlasEntry();
