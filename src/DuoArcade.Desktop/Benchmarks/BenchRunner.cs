@@ -36,6 +36,8 @@ internal static class BenchRunner
             Store = store,
             ScreenWidth = Width,
             ScreenHeight = Height,
+            // Nobody hears a benchmark: its sounds play as silent clips, so synthesis neither costs time nor memory.
+            SilentAudio = true,
         });
         var runtime = host.Runtime;
         AppScenes.RegisterAll(runtime);

@@ -6,6 +6,7 @@ using DuoArcade.Engine.Core;
 using DuoArcade.Engine.Diagnostics;
 using DuoArcade.Game;
 using DuoArcade.Game.Core;
+using DuoArcade.Game.Core.Sounds;
 
 namespace DuoArcade.Desktop.Hosting;
 
@@ -17,6 +18,8 @@ internal static class GameLauncher
 {
     public static int Run(WindowOptions options)
     {
+        // The sounds are synthesised on worker threads while the window opens.
+        SoundBank.Prepare();
         var log = new Log();
         log.AddSink(Log.StdErr);
         var warnings = new List<string>();

@@ -38,7 +38,7 @@ public sealed class Runtime : IDisposable
         Input = new InputState();
         Physics = new PhysicsWorld(this);
         Tweens = new TweenRunner(this);
-        Audio = new AudioMixer(this);
+        Audio = new AudioMixer(this, options.SilentAudio);
         UI = new UIEvents(this);
     }
 

@@ -15,4 +15,11 @@ public sealed class RuntimeOptions
     public Log? Log { get; set; }
     public IKeyValueStore? Store { get; set; }
     public IPlatformServices? Platform { get; set; }
+
+    /// <summary>
+    /// Nothing this engine plays will ever be heard (a headless simulation or benchmark that writes no sound):
+    /// games may then give their sources silent clips of the right names and lengths instead of synthesising sound.
+    /// Sources, channels and "is playing" work exactly as with sound. A host that renders the mix leaves it off.
+    /// </summary>
+    public bool SilentAudio { get; set; }
 }

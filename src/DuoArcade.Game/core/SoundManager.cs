@@ -34,7 +34,7 @@ public sealed class SoundManager : Component
 
     private void BuildChannels()
     {
-        var bank = SoundBank.Shared;
+        var bank = SoundBank.For(Runtime.Audio);
         for (int i = 0; i < ChannelCount; i++)
         {
             var type = (SoundTypes)i;
@@ -47,6 +47,9 @@ public sealed class SoundManager : Component
             if (variants.Count > 0) _clipLists[i] = variants;
         }
         mainBgMusic = GameObject.CreateChild("mainBgMusic").AddComponent<AudioSource>();
+        // A device playing in real time lets the music come in as soon as it is rendered rather than hold up the
+        // first frame; a run that frames advance waits for it, so that it plays the same on every run.
+        if (!Runtime.Audio.DeviceAttached) bank.WaitForMusic(Timeout.InfiniteTimeSpan);
         mainBgMusic.Clip = bank.Music();
         mainBgMusic.Loop = true;
         mainBgMusic.Volume = SoundMix.MusicVolume(underPlay: false);
