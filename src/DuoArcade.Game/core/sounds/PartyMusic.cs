@@ -53,6 +53,16 @@ internal static class PartyMusic
 
     private static int At(double beat) => (int)Math.Round(beat * MusicScore.SecondsPerBeat * Pcm.Rate);
 
+    /// <summary>
+    /// A note played again with the same settings sounds the same (the instruments keep no state between notes),
+    /// so it is rendered once and shared: most of the track's notes are repeats.
+    /// </summary>
+    private static Func<float[]> Once<TKey>(Dictionary<TKey, Lazy<float[]>> made, TKey key, Func<float[]> render) where TKey : notnull
+    {
+        if (!made.TryGetValue(key, out var note)) made[key] = note = new Lazy<float[]>(render);
+        return () => note.Value;
+    }
+
     private static void Drums(List<MusicEvent> events, Noise humanise)
     {
         var kick = DrumVoices.Kick();
@@ -106,6 +116,7 @@ internal static class PartyMusic
 
     private static void BassLine(List<MusicEvent> events)
     {
+        var notes = new Dictionary<(int, double), Lazy<float[]>>();
         for (var eighth = 0; eighth < MusicScore.TotalBeats * 2; eighth++)
         {
             var beat = eighth * 0.5;
@@ -115,23 +126,24 @@ internal static class PartyMusic
             {
                 if (eighth % 2 == 1) continue;
                 var note = eighth % 4 == 2 ? root + 7 : root;
-                events.Add(new MusicEvent(beat, () => MusicInstruments.Bass(note, 0.42), 0.5));
+                events.Add(new MusicEvent(beat, Once(notes, (note, 0.42), () => MusicInstruments.Bass(note, 0.42)), 0.5));
                 continue;
             }
             var octave = eighth % 2 == 1 ? root + 12 : root;
-            events.Add(new MusicEvent(beat, () => MusicInstruments.Bass(octave, 0.2), 0.48));
+            events.Add(new MusicEvent(beat, Once(notes, (octave, 0.2), () => MusicInstruments.Bass(octave, 0.2)), 0.48));
         }
     }
 
     private static void Chords(List<MusicEvent> events, Noise humanise)
     {
         var stabs = new Dictionary<string, Lazy<float[]>>();
+        var pads = new Dictionary<(int, double), Lazy<float[]>>();
         for (var bar = 0; bar < MusicScore.Bars; bar++)
         {
             var first = bar * MusicScore.BeatsPerBar;
             if (MusicScore.SectionOf(bar) == MusicSection.Bridge)
             {
-                PadBar(events, first);
+                PadBar(events, first, pads);
                 continue;
             }
             for (var beat = 0; beat < 4; beat++)
@@ -145,7 +157,7 @@ internal static class PartyMusic
         }
     }
 
-    private static void PadBar(List<MusicEvent> events, int firstBeat)
+    private static void PadBar(List<MusicEvent> events, int firstBeat, Dictionary<(int, double), Lazy<float[]>> pads)
     {
         for (var half = 0; half < 2; half++)
         {
@@ -154,7 +166,7 @@ internal static class PartyMusic
             for (var n = 0; n < chord.Count; n++)
             {
                 var (note, detune) = (chord[n], 0.004 + 0.001 * n);
-                events.Add(new MusicEvent(beat, () => MusicInstruments.Pad(note, 2 * MusicScore.SecondsPerBeat - 0.05, detune), 0.16, -0.6 + 0.6 * n, 0.12));
+                events.Add(new MusicEvent(beat, Once(pads, (note, detune), () => MusicInstruments.Pad(note, 2 * MusicScore.SecondsPerBeat - 0.05, detune)), 0.16, -0.6 + 0.6 * n, 0.12));
             }
         }
     }
@@ -182,14 +194,15 @@ internal static class PartyMusic
 
     private static void Melody(List<MusicEvent> events)
     {
+        var notes = new Dictionary<(int, double), Lazy<float[]>>();
         foreach (var note in MusicScore.Lead())
         {
             var section = MusicScore.SectionOf((int)(note.Beat / MusicScore.BeatsPerBar));
             var gate = note.Beats * MusicScore.SecondsPerBeat * 0.85;
             var gain = section == MusicSection.Bridge ? 0.32 : 0.36;
-            events.Add(new MusicEvent(note.Beat, () => MusicInstruments.Lead(note.Midi, gate), gain, 0.05, 0.12, 0.28));
+            events.Add(new MusicEvent(note.Beat, Once(notes, (note.Midi, gate), () => MusicInstruments.Lead(note.Midi, gate)), gain, 0.05, 0.12, 0.28));
             if (section == MusicSection.Return)
-                events.Add(new MusicEvent(note.Beat, () => MusicInstruments.Lead(note.Midi - 12, gate), 0.14, -0.1));
+                events.Add(new MusicEvent(note.Beat, Once(notes, (note.Midi - 12, gate), () => MusicInstruments.Lead(note.Midi - 12, gate)), 0.14, -0.1));
         }
     }
 }
