@@ -70,8 +70,20 @@ public sealed class SoundBank
     /// <summary>The bank of silence, for engines whose sound nobody hears (<see cref="AudioMixer.IsSilent"/>): nothing is synthesised.</summary>
     public static SoundBank Silent => SilentBank.Value;
 
-    /// <summary>The bank an engine's sounds come from: silence when nothing it plays is heard, else the shared bank.</summary>
-    public static SoundBank For(AudioMixer mixer) => mixer.IsSilent ? Silent : Shared;
+    /// <summary>Whether the shared bank is made (its effects synthesised; the music may still be rendering).</summary>
+    public static bool IsSharedReady => SharedBank.IsValueCreated;
+
+    /// <summary>
+    /// The bank an engine's sounds come from: silence when nothing it plays is heard, else the shared bank. An engine
+    /// whose sound a device plays in real time is not kept waiting while the shared bank is made: it gets false (and
+    /// the bank is being made) and asks again later. One that frames advance waits, so it plays the same on every run.
+    /// </summary>
+    public static bool TryFor(AudioMixer mixer, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out SoundBank? bank)
+    {
+        bank = mixer.IsSilent ? Silent : IsSharedReady || !mixer.DeviceAttached ? Shared : null;
+        if (bank == null) Prepare();
+        return bank != null;
+    }
 
     /// <summary>Starts making the shared bank on a worker thread, so that it is ready, or nearly, when the first scene asks for it.</summary>
     public static void Prepare() => Task.Run(() => SharedBank.Value);
@@ -184,6 +196,9 @@ public sealed class SoundBank
         {
             MusicTime = watch.Elapsed;
             _music.MarkReady();
+            // The render leaves its notes and scratch behind, and a steady frame allocates nothing, so no collection
+            // would come by itself to give that memory back.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
     }
 
