@@ -94,7 +94,8 @@ internal sealed unsafe class WindowHost : IDisposable
             SDL_Quit();
             return null;
         }
-        target ??= CpuFrameTarget.TryCreate(window, log);
+        // Drawing into the window's own pixels shows a frame at no cost; a texture is the fallback where SDL has no such surface.
+        target ??= (IFrameTarget?)WindowSurfaceFrameTarget.TryCreate(window, log) ?? CpuFrameTarget.TryCreate(window, log);
         if (target == null)
         {
             SDL_DestroyWindow(window);
