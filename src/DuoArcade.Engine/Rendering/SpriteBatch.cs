@@ -24,10 +24,10 @@ internal sealed class SpriteBatch
     private Entry[] _entries = new Entry[64];
     private Entry[] _sorted = new Entry[64];
     private int[] _batchOfEntry = new int[64];
-    private int[] _cursor = new int[16];
+    private int[] _cursor = new int[64];
     private int _count;
-    private readonly List<SKImage> _batchImages = new();
-    private readonly List<int> _batchStarts = new();
+    private readonly List<SKImage> _batchImages = new(64);
+    private readonly List<int> _batchStarts = new(64);
     private readonly Dictionary<SKImage, int> _latestBatch = new(ReferenceEqualityComparer.Instance);
     private readonly int[] _cells = new int[Columns * Rows];
     private readonly Chunk[] _chunks = Enumerable.Range(0, BitOperations.Log2(MaxChunk) + 1).Select(i => new Chunk(1 << i)).ToArray();
