@@ -45,6 +45,7 @@ internal static class GameLauncher
         var platform = new DesktopPlatform(log, WindowHost.KeepDisplayAwake);
         using var runtime = new Runtime(new RuntimeOptions
         {
+            RealTime = true,
             Seed = options.Seed,
             Log = log,
             Store = store,

@@ -31,7 +31,7 @@ public sealed class SoundManager : Component
     {
         if (!SingleInstance.Claim(ref Instance, this)) return;
         BuildChannels();
-        if (SoundBank.TryFor(Runtime.Audio, out var bank)) FillChannels(bank);
+        if (SoundBank.TryFor(Runtime, out var bank)) FillChannels(bank);
         else StartRoutine(FillChannelsOnceTheBankIsMade());
         if (!(PlayerprefsManager.Instance?.IsMusicMuted ?? false)) PlaySound(MusicTypes.BgMusic);
     }
@@ -89,9 +89,9 @@ public sealed class SoundManager : Component
             var variants = bank.Variants(type);
             if (variants.Count > 0) _clipLists[i] = variants;
         }
-        // A device playing in real time lets the music come in as soon as it is rendered rather than hold up the
-        // first frame; a run that frames advance waits for it, so that it plays the same on every run.
-        if (!Runtime.Audio.DeviceAttached) bank.WaitForMusic(Timeout.InfiniteTimeSpan);
+        // In real time the music comes in as soon as it is rendered rather than hold up the first frame; any other
+        // run waits for it, so that it plays the same on every run.
+        if (!Runtime.IsRealTime) bank.WaitForMusic(Timeout.InfiniteTimeSpan);
         mainBgMusic!.Clip = bank.Music();
     }
 

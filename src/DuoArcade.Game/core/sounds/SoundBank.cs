@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using DuoArcade.Engine.Audio;
+using DuoArcade.Engine.Core;
 using DuoArcade.Engine.Diagnostics;
 
 namespace DuoArcade.Game.Core.Sounds;
@@ -75,12 +77,12 @@ public sealed class SoundBank
 
     /// <summary>
     /// The bank an engine's sounds come from: silence when nothing it plays is heard, else the shared bank. An engine
-    /// whose sound a device plays in real time is not kept waiting while the shared bank is made: it gets false (and
-    /// the bank is being made) and asks again later. One that frames advance waits, so it plays the same on every run.
+    /// running in real time is not kept waiting while the shared bank is made: it gets false (and the bank is being
+    /// made) and asks again later. Any other engine waits, so that it plays the same on every run.
     /// </summary>
-    public static bool TryFor(AudioMixer mixer, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out SoundBank? bank)
+    public static bool TryFor(Runtime runtime, [NotNullWhen(true)] out SoundBank? bank)
     {
-        bank = mixer.IsSilent ? Silent : IsSharedReady || !mixer.DeviceAttached ? Shared : null;
+        bank = runtime.Audio.IsSilent ? Silent : IsSharedReady || !runtime.IsRealTime ? Shared : null;
         if (bank == null) Prepare();
         return bank != null;
     }
