@@ -74,7 +74,12 @@ internal static class PreviewRecorder
         // The clips are pictures only: their sounds play as silent clips.
         using var host = new HeadlessHost(new RuntimeOptions
         {
-            Seed = options.Seed, Log = log, Store = store, ScreenWidth = Width, ScreenHeight = Height, SilentAudio = true,
+            Seed = options.Seed,
+            Log = log,
+            Store = store,
+            ScreenWidth = Width,
+            ScreenHeight = Height,
+            SilentAudio = true,
         });
         AppScenes.RegisterAll(host.Runtime);
         var player = GameDescriptors.ForScene(scene)?.CreatePreviewPlayer();

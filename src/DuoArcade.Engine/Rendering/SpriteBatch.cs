@@ -53,8 +53,8 @@ internal sealed class SpriteBatch
         var (left, top, right, bottom) = CellsOf(entry.Bounds);
         int after = 0;
         for (int row = top; row <= bottom; row++)
-        for (int col = left; col <= right; col++)
-            after = Math.Max(after, _cells[row * Columns + col]);
+            for (int col = left; col <= right; col++)
+                after = Math.Max(after, _cells[row * Columns + col]);
         if (!_latestBatch.TryGetValue(entry.Image, out int batch) || batch < after)
         {
             _batchImages.Add(entry.Image);
@@ -62,8 +62,8 @@ internal sealed class SpriteBatch
             _latestBatch[entry.Image] = batch;
         }
         for (int row = top; row <= bottom; row++)
-        for (int col = left; col <= right; col++)
-            _cells[row * Columns + col] = Math.Max(_cells[row * Columns + col], batch);
+            for (int col = left; col <= right; col++)
+                _cells[row * Columns + col] = Math.Max(_cells[row * Columns + col], batch);
 
         if (_count == _entries.Length)
         {

@@ -50,9 +50,9 @@ internal static class ShadowMasks
         bool antialias = paint.IsAntialias;
         paint.IsAntialias = false;
         for (int row = 0; row < rows; row++)
-        for (int col = 0; col < columns; col++)
-            canvas.DrawImage(mask, new SKRect(sx[col], sy[row], sx[col + 1], sy[row + 1]),
-                new SKRect(dx[col], dy[row], dx[col + 1], dy[row + 1]), Rendering.SpriteSampling.Default, paint);
+            for (int col = 0; col < columns; col++)
+                canvas.DrawImage(mask, new SKRect(sx[col], sy[row], sx[col + 1], sy[row + 1]),
+                    new SKRect(dx[col], dy[row], dx[col + 1], dy[row + 1]), Rendering.SpriteSampling.Default, paint);
         paint.IsAntialias = antialias;
     }
 

@@ -36,7 +36,8 @@ public class UnfinishedAndSilentClipTests
         clip.MarkReady();
         if (device)
         {
-            Assert.Equal(0.5f, Pull(host, 4800)[0]);
+            // The master limiter's look-ahead delays what comes out by a few frames.
+            Assert.Equal(0.5f, Pull(host, 4800)[2 * AudioMixer.LatencyFrames], 1e-6f);
             Assert.Equal(0.1f, source.Time, 0.001f);
         }
         else
@@ -74,7 +75,7 @@ public class UnfinishedAndSilentClipTests
 
         var mix = Pull(host, 24000);
 
-        Assert.All(mix, s => Assert.Equal(0.25f, s));
+        Assert.All(mix[(2 * AudioMixer.LatencyFrames)..], s => Assert.Equal(0.25f, s, 1e-6f));
         Assert.Equal(0.5f, silent.Time, 0.001f);
         Pull(host, 36000);
         Assert.True(silent.IsPlaying);

@@ -17,8 +17,8 @@ public class SpriteBatchTests
         f.Render();
         var pixels = new SKColor[RenderFixture.Width * RenderFixture.Height];
         for (int y = 0; y < RenderFixture.Height; y++)
-        for (int x = 0; x < RenderFixture.Width; x++)
-            pixels[y * RenderFixture.Width + x] = f.At(x, y);
+            for (int x = 0; x < RenderFixture.Width; x++)
+                pixels[y * RenderFixture.Width + x] = f.At(x, y);
         return pixels;
     }
 

@@ -47,12 +47,12 @@ public class ShadowMaskTests
             int worst = 0;
             long total = 0;
             for (int py = 0; py < Size; py++)
-            for (int px = 0; px < Size; px++)
-            {
-                int d = Math.Abs(blurred.GetPixel(px, py).Red - masked.GetPixel(px, py).Red);
-                worst = Math.Max(worst, d);
-                total += d;
-            }
+                for (int px = 0; px < Size; px++)
+                {
+                    int d = Math.Abs(blurred.GetPixel(px, py).Red - masked.GetPixel(px, py).Red);
+                    worst = Math.Max(worst, d);
+                    total += d;
+                }
             // Skia blurs a small and a large round rectangle a little differently in the corners; a piece out of place
             // or a wrong stretch would be off by far more.
             Assert.True(worst <= 24, $"worst difference {worst}");
