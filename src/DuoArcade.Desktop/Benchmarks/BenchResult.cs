@@ -37,6 +37,7 @@ internal sealed record BenchResult(string Scene, int Frames, FramePhases Phases,
         Line(s, "update", Phases.Update);
         Line(s, "draw", Phases.Draw);
         Line(s, "flush", Phases.Flush);
+        Line(s, "render", Phases.Render);
         s.AppendLine(c, $"allocated  {AllocatedBytesPerFrame:0} bytes per frame (update {UpdateAllocatedBytesPerFrame:0}, draw {DrawAllocatedBytesPerFrame:0})");
         s.Append(c, $"peak working set {PeakWorkingSetBytes / (1024.0 * 1024.0):0.0} MB, exceptions {Exceptions}");
         return s.ToString();

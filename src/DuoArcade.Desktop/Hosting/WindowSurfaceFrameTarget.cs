@@ -7,13 +7,16 @@ namespace DuoArcade.Desktop.Hosting;
 
 /// <summary>
 /// Skia drawing on the CPU straight into the window's own pixels (SDL's window surface, which SDL shows without any
-/// 3D API), so a frame is shown without a copy into a texture or a textured quad drawn by a software GPU.
+/// 3D API), so a frame is shown without a copy into a texture or a textured quad drawn by a software GPU. The frame
+/// is rasterised in bands on several cores (see <see cref="BandedRaster"/>).
 /// </summary>
 internal sealed unsafe class WindowSurfaceFrameTarget : IFrameTarget
 {
     private readonly SDL_Window* _window;
     private SDL_Surface* _windowSurface;
     private SKSurface? _surface;
+    private SKPixmap? _pixels;
+    private readonly BandedRaster _raster = new();
     private int _width, _height;
 
     private WindowSurfaceFrameTarget(SDL_Window* window) => _window = window;
@@ -40,12 +43,14 @@ internal sealed unsafe class WindowSurfaceFrameTarget : IFrameTarget
         {
             if (Acquire() is string problem) throw new InvalidOperationException($"No window surface: {problem}");
         }
-        return _surface!.Canvas;
+        return _raster.Begin(_pixels!);
     }
 
     /// <summary>(Re)takes the window's surface, which SDL remakes when the window changes size; the problem, or null.</summary>
     private string? Acquire()
     {
+        _pixels?.Dispose();
+        _pixels = null;
         _surface?.Dispose();
         _surface = null;
         _windowSurface = SDL_GetWindowSurface(_window);
@@ -57,7 +62,9 @@ internal sealed unsafe class WindowSurfaceFrameTarget : IFrameTarget
         _height = _windowSurface->h;
         var info = new SKImageInfo(_width, _height, colorType, SKAlphaType.Premul);
         _surface = SKSurface.Create(info, (IntPtr)_windowSurface->pixels, _windowSurface->pitch);
-        return _surface == null ? "Skia cannot draw into it" : null;
+        if (_surface == null) return "Skia cannot draw into it";
+        _pixels = _surface.PeekPixels();
+        return null;
     }
 
     /// <summary>Skia's name for the same bytes: on little-endian machines SDL's packed ARGB is Skia's BGRA.</summary>
@@ -79,12 +86,15 @@ internal sealed unsafe class WindowSurfaceFrameTarget : IFrameTarget
         return bitmap;
     }
 
-    public void Flush() => _surface!.Flush();
+    /// <summary>Rasterises the frame, in bands on several cores.</summary>
+    public void Flush() => _raster.Finish();
 
     public void Present() => SDL_UpdateWindowSurface(_window);
 
     public void Dispose()
     {
+        _raster.Dispose();
+        _pixels?.Dispose();
         _surface?.Dispose();
         SDL_DestroyWindowSurface(_window);
     }

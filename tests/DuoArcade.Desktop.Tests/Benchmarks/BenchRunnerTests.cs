@@ -14,7 +14,7 @@ public class BenchRunnerTests
         var json = JsonDocument.Parse(output.ToString()).RootElement;
         Assert.Equal("HostTest", json.GetProperty("scene").GetString());
         Assert.Equal(20, json.GetProperty("frames").GetInt32());
-        foreach (var part in new[] { "updateMs", "drawMs", "flushMs" })
+        foreach (var part in new[] { "updateMs", "drawMs", "flushMs", "renderMs" })
         {
             var timing = json.GetProperty(part);
             Assert.InRange(timing.GetProperty("p50").GetDouble(), 0, timing.GetProperty("p95").GetDouble());

@@ -50,7 +50,7 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Equal(("HostTest", renderer, 640, 360, 30),
             (root.GetProperty("scene").GetString(), root.GetProperty("renderer").GetString(), root.GetProperty("width").GetInt32(),
              root.GetProperty("height").GetInt32(), root.GetProperty("frames").GetInt32()));
-        foreach (var phase in new[] { "updateMs", "drawMs", "flushMs", "presentMs", "frameMs" })
+        foreach (var phase in new[] { "updateMs", "drawMs", "flushMs", "renderMs", "presentMs", "frameMs" })
         {
             var p = root.GetProperty(phase);
             double p50 = p.GetProperty("p50").GetDouble(), p95 = p.GetProperty("p95").GetDouble(), max = p.GetProperty("max").GetDouble();
