@@ -4,17 +4,23 @@ namespace DuoArcade.Desktop.Hosting;
 
 /// <summary>
 /// Rasterises a CPU frame on several cores. The frame is drawn into a recording (cheap: the commands are only
-/// noted), then the recording is played back into horizontal bands of the target's pixels at the same time, one
-/// band per core, on threads kept for it; each band draws only what falls inside it. The frame looks as if drawn
-/// whole: only an anti-aliased edge may be shaded a few levels differently.
+/// noted), then the recording is played back into horizontal bands of the target's pixels at the same time, on
+/// threads kept for it, one per core; each band draws only what falls inside it. The frame looks as if drawn whole:
+/// only an anti-aliased edge may be shaded a few levels differently.
 /// </summary>
 internal sealed class BandedRaster : IDisposable
 {
-    /// <summary>More bands than this gain little: every band walks the whole recording.</summary>
-    private const int MaxBands = 4;
+    /// <summary>More cores than this gain little: every band walks the whole recording.</summary>
+    private const int MaxThreads = 8;
+
+    /// <summary>
+    /// Each core draws several thin bands spread over the frame rather than one thick one, so that a busy part of
+    /// the picture (the grid of a menu, say) is shared out instead of landing on one core.
+    /// </summary>
+    private const int BandsPerThread = 2;
 
     private readonly SKPictureRecorder _recorder = new();
-    private readonly int _bandCount = Math.Clamp(Environment.ProcessorCount, 1, MaxBands);
+    private readonly int _threadCount = Math.Clamp(Environment.ProcessorCount, 1, MaxThreads);
     private readonly BandWorkers _workers;
     private Band[] _bands = [];
     private IntPtr _pixels;
@@ -22,7 +28,7 @@ internal sealed class BandedRaster : IDisposable
     private int _rowBytes;
     private bool _recording;
 
-    public BandedRaster() => _workers = new BandWorkers(_bandCount - 1, DrawBand);
+    public BandedRaster() => _workers = new BandWorkers(_threadCount - 1, DrawBands);
 
     private SKPicture? _frame;
 
@@ -41,8 +47,8 @@ internal sealed class BandedRaster : IDisposable
         _recording = false;
         using var frame = _recorder.EndRecording();
         _frame = frame;
-        _workers.Run(_bands.Length - 1);
-        try { DrawBand(0); }
+        _workers.Run(Math.Min(_threadCount, _bands.Length) - 1);
+        try { DrawBands(0); }
         finally
         {
             _workers.WaitAll();
@@ -50,7 +56,11 @@ internal sealed class BandedRaster : IDisposable
         }
     }
 
-    private void DrawBand(int band) => _bands[band].Draw(_frame!);
+    /// <summary>Draws the bands of one thread: <paramref name="thread"/>, then every thread count further on.</summary>
+    private void DrawBands(int thread)
+    {
+        for (int band = thread; band < _bands.Length; band += _threadCount) _bands[band].Draw(_frame!);
+    }
 
     private void MakeBands(SKPixmap target)
     {
@@ -58,7 +68,7 @@ internal sealed class BandedRaster : IDisposable
         _pixels = target.GetPixels();
         _info = target.Info;
         _rowBytes = target.RowBytes;
-        int count = Math.Clamp(_bandCount, 1, Math.Max(1, _info.Height));
+        int count = Math.Clamp(_threadCount * BandsPerThread, 1, Math.Max(1, _info.Height));
         _bands = new Band[count];
         for (int b = 0; b < count; b++)
         {
@@ -94,7 +104,7 @@ internal sealed class BandedRaster : IDisposable
     }
 
     /// <summary>
-    /// Threads that each draw one band when told to (band 1 on the first, and so on) while the caller draws band 0.
+    /// Threads that each draw their bands when told to (the first thread's, the second's, …) while the caller draws its own.
     /// Waiting and waking allocate nothing, so a steady frame costs no garbage.
     /// </summary>
     private sealed class BandWorkers : IDisposable

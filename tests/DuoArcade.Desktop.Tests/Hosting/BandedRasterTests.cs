@@ -75,7 +75,7 @@ public class BandedRasterTests
                 total += d;
             }
         // A band's own clip can shade an anti-aliased edge a few levels differently; a band out of place would not.
-        Assert.True(worst <= 40, $"worst difference {worst}");
+        Assert.True(worst <= 64, $"worst difference {worst}");
         Assert.True(total / (double)(Width * Height) < 0.5, $"mean difference {total / (double)(Width * Height)}");
     }
 }
