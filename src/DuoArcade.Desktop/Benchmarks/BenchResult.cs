@@ -5,7 +5,7 @@ using System.Text.Json;
 namespace DuoArcade.Desktop.Benchmarks;
 
 /// <summary>What one benchmark run reports (times in milliseconds).</summary>
-internal sealed record BenchResult(string Scene, int Frames, Percentiles Update, Percentiles Draw,
+internal sealed record BenchResult(string Scene, int Frames, FramePhases Phases,
     double UpdateAllocatedBytesPerFrame, double DrawAllocatedBytesPerFrame, long PeakWorkingSetBytes, int Exceptions)
 {
     public double AllocatedBytesPerFrame => UpdateAllocatedBytesPerFrame + DrawAllocatedBytesPerFrame;
@@ -18,14 +18,7 @@ internal sealed record BenchResult(string Scene, int Frames, Percentiles Update,
             w.WriteStartObject();
             w.WriteString("scene", Scene);
             w.WriteNumber("frames", Frames);
-            w.WriteStartObject("updateMs");
-            w.WriteNumber("p50", Math.Round(Update.P50, 4));
-            w.WriteNumber("p95", Math.Round(Update.P95, 4));
-            w.WriteEndObject();
-            w.WriteStartObject("drawMs");
-            w.WriteNumber("p50", Math.Round(Draw.P50, 4));
-            w.WriteNumber("p95", Math.Round(Draw.P95, 4));
-            w.WriteEndObject();
+            Phases.Write(w, shown: false);
             w.WriteNumber("allocatedBytesPerFrame", Math.Round(AllocatedBytesPerFrame, 1));
             w.WriteNumber("updateAllocatedBytesPerFrame", Math.Round(UpdateAllocatedBytesPerFrame, 1));
             w.WriteNumber("drawAllocatedBytesPerFrame", Math.Round(DrawAllocatedBytesPerFrame, 1));
@@ -41,10 +34,15 @@ internal sealed record BenchResult(string Scene, int Frames, Percentiles Update,
         var c = CultureInfo.InvariantCulture;
         var s = new StringBuilder();
         s.AppendLine(c, $"scene {Scene}, {Frames} frames at {BenchRunner.Width}x{BenchRunner.Height}");
-        s.AppendLine(c, $"update ms  p50 {Update.P50:0.000}  p95 {Update.P95:0.000}");
-        s.AppendLine(c, $"draw ms    p50 {Draw.P50:0.000}  p95 {Draw.P95:0.000}");
+        Line(s, "update", Phases.Update);
+        Line(s, "draw", Phases.Draw);
+        Line(s, "flush", Phases.Flush);
+        Line(s, "render", Phases.Render);
         s.AppendLine(c, $"allocated  {AllocatedBytesPerFrame:0} bytes per frame (update {UpdateAllocatedBytesPerFrame:0}, draw {DrawAllocatedBytesPerFrame:0})");
         s.Append(c, $"peak working set {PeakWorkingSetBytes / (1024.0 * 1024.0):0.0} MB, exceptions {Exceptions}");
         return s.ToString();
     }
+
+    private static void Line(StringBuilder s, string phase, Percentiles p) =>
+        s.AppendLine(CultureInfo.InvariantCulture, $"{phase + " ms",-10} p50 {p.P50:0.000}  p95 {p.P95:0.000}  max {p.Max:0.000}");
 }

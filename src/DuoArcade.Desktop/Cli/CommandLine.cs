@@ -108,11 +108,12 @@ internal static class CommandLine
                 "--screenshot" => result with { Screenshot = NonEmpty(name, value) },
                 "--frames" => result with { Frames = IntIn(name, value, 1, 1_000_000) },
                 "--audio-out" => result with { AudioOut = NonEmpty(name, value) },
+                "--frame-stats" => result with { FrameStats = NonEmpty(name, value) },
                 _ => throw Unknown(name, "the window"),
             };
         }
-        if (o.ContainsKey("--frames") && result.Screenshot == null)
-            throw new FormatException("--frames only goes with --screenshot");
+        if (o.ContainsKey("--frames") && result.Screenshot == null && result.FrameStats == null)
+            throw new FormatException("--frames only goes with --screenshot or --frame-stats");
         return new ParsedCommand(CommandKind.Window) { Window = result };
     }
 

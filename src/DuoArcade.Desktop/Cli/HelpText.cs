@@ -25,7 +25,9 @@ internal static class HelpText
           --renderer gpu|cpu     force GPU (OpenGL) or CPU drawing (default: GPU, CPU if it fails)
           --profile DIR          keep settings and the log in DIR
           --screenshot FILE.png  run some frames, save the last one as PNG and exit
-          --frames N             frames to run before the screenshot (default 120)
+          --frames N             frames to run before the screenshot (default 120) or before a
+                                 --frame-stats run ends (default: until the window closes)
+          --frame-stats FILE     write the frame times (update, draw, flush, present) to FILE on exit
           --audio-out FILE.wav   also write everything the audio device plays into FILE.wav
 
         sim options:

@@ -15,7 +15,12 @@ internal sealed record WindowOptions
     public RendererChoice Renderer { get; init; } = RendererChoice.Auto;
     public string? Profile { get; init; }
     public string? Screenshot { get; init; }
-    public int Frames { get; init; } = 120;
+    /// <summary>Frames before the screenshot is taken, or before a run that writes frame stats ends; null: 120 for a screenshot, else until closed.</summary>
+    public int? Frames { get; init; }
+    /// <summary>Where the window writes its frame times when it exits.</summary>
+    public string? FrameStats { get; init; }
     /// <summary>A WAV file that receives everything the audio device plays.</summary>
     public string? AudioOut { get; init; }
+
+    public const int DefaultScreenshotFrames = 120;
 }

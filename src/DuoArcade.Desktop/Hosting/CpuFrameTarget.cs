@@ -12,6 +12,7 @@ internal sealed unsafe class CpuFrameTarget : IFrameTarget
     private SDL_Texture* _texture;
     private SKSurface? _surface;
     private SKPixmap? _pixels;
+    private readonly BandedRaster _raster = new();
     private int _width, _height;
 
     private CpuFrameTarget(SDL_Renderer* renderer, bool vsync)
@@ -58,7 +59,7 @@ internal sealed unsafe class CpuFrameTarget : IFrameTarget
                        ?? throw new InvalidOperationException("Skia could not make a raster surface");
             _pixels = _surface.PeekPixels();
         }
-        return _surface.Canvas;
+        return _raster.Begin(_pixels!);
     }
 
     public SKBitmap Capture()
@@ -67,6 +68,9 @@ internal sealed unsafe class CpuFrameTarget : IFrameTarget
         _surface!.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
         return bitmap;
     }
+
+    /// <summary>Rasterises the frame, in bands on several cores.</summary>
+    public void Flush() => _raster.Finish();
 
     public void Present()
     {
@@ -78,6 +82,7 @@ internal sealed unsafe class CpuFrameTarget : IFrameTarget
 
     public void Dispose()
     {
+        _raster.Dispose();
         _pixels?.Dispose();
         _surface?.Dispose();
         if (_texture != null) SDL_DestroyTexture(_texture);

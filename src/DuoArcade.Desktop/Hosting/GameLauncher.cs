@@ -6,6 +6,7 @@ using DuoArcade.Engine.Core;
 using DuoArcade.Engine.Diagnostics;
 using DuoArcade.Game;
 using DuoArcade.Game.Core;
+using DuoArcade.Game.Core.Sounds;
 
 namespace DuoArcade.Desktop.Hosting;
 
@@ -17,6 +18,8 @@ internal static class GameLauncher
 {
     public static int Run(WindowOptions options)
     {
+        // The sounds are synthesised on worker threads while the window opens.
+        SoundBank.Prepare();
         var log = new Log();
         log.AddSink(Log.StdErr);
         var warnings = new List<string>();
@@ -42,6 +45,7 @@ internal static class GameLauncher
         var platform = new DesktopPlatform(log, WindowHost.KeepDisplayAwake);
         using var runtime = new Runtime(new RuntimeOptions
         {
+            RealTime = true,
             Seed = options.Seed,
             Log = log,
             Store = store,
@@ -70,7 +74,9 @@ internal static class GameLauncher
             audio?.ReportProblems(log);
             recorder?.Drain();
         };
-        bool ok = window.Run(runtime, platform, options.Screenshot, options.Frames);
+        var stats = options.FrameStats == null ? null : new FrameStatsFile(options.FrameStats);
+        bool ok = window.Run(runtime, platform, options.Screenshot, options.Frames, stats);
+        stats?.Save(scene, window.RendererName, window.View.Width, window.View.Height, log);
         if (runtime.ExceptionCount > 0) log.Warn($"{runtime.ExceptionCount} exception(s) were caught during the run");
         return ok ? 0 : 1;
     }

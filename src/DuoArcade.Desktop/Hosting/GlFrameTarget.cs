@@ -84,11 +84,9 @@ internal sealed unsafe class GlFrameTarget : IFrameTarget
         return bitmap;
     }
 
-    public void Present()
-    {
-        _gr.Flush();
-        SDL_GL_SwapWindow(_window);
-    }
+    public void Flush() => _gr.Flush();
+
+    public void Present() => SDL_GL_SwapWindow(_window);
 
     public void Dispose()
     {

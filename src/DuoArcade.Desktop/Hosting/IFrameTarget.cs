@@ -17,5 +17,9 @@ internal interface IFrameTarget : IDisposable
     /// <summary>The pixels drawn so far this frame (before <see cref="Present"/>).</summary>
     SKBitmap Capture();
 
+    /// <summary>Finishes the frame's drawing: sends the GPU its work, or nothing for a CPU surface.</summary>
+    void Flush();
+
+    /// <summary>Shows the flushed frame in the window.</summary>
     void Present();
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using DuoArcade.Desktop.Cli;
 using DuoArcade.Desktop.Input;
@@ -93,7 +94,8 @@ internal sealed unsafe class WindowHost : IDisposable
             SDL_Quit();
             return null;
         }
-        target ??= CpuFrameTarget.TryCreate(window, log);
+        // Drawing into the window's own pixels shows a frame at no cost; a texture is the fallback where SDL has no such surface.
+        target ??= (IFrameTarget?)WindowSurfaceFrameTarget.TryCreate(window, log) ?? CpuFrameTarget.TryCreate(window, log);
         if (target == null)
         {
             SDL_DestroyWindow(window);
@@ -117,11 +119,12 @@ internal sealed unsafe class WindowHost : IDisposable
     }
 
     /// <summary>
-    /// Runs frames until the window closes or the game quits. With <paramref name="screenshotPath"/>, runs
-    /// <paramref name="frames"/> frames of exactly 1/60 s instead, saves the last one as PNG and returns.
+    /// Runs frames until the window closes or the game quits, or for <paramref name="frames"/> frames when given.
+    /// With <paramref name="screenshotPath"/>, runs that many frames (120 when not given) of exactly 1/60 s instead,
+    /// saves the last one as PNG and returns. <paramref name="stats"/>, when given, receives every frame's phases.
     /// Returns false when a screenshot was asked for but not written.
     /// </summary>
-    public bool Run(Runtime runtime, DesktopPlatform platform, string? screenshotPath = null, int frames = 0)
+    public bool Run(Runtime runtime, DesktopPlatform platform, string? screenshotPath = null, int? frames = null, FrameStatsFile? stats = null)
     {
         using var devices = new DeviceInput(runtime.Input, _log);
         Devices = devices;
@@ -129,22 +132,43 @@ internal sealed unsafe class WindowHost : IDisposable
         ApplyView(runtime, devices);
         Func<int, bool> roams = player => GameApp.FingerRoamsWholeView(runtime, player);
         _vsyncMatchesTarget = VsyncMatches(platform.TargetFrameRate);
+        int lastFrame = frames ?? (screenshotPath != null ? WindowOptions.DefaultScreenshotFrames : int.MaxValue);
+        long frameStart = Stopwatch.GetTimestamp();
 
         for (int frame = 1; ; frame++)
         {
             if (!PumpEvents(runtime, devices)) return EndedEarly(screenshotPath, frame);
             float dt = screenshotPath != null ? 1f / 60f : _pacer.NextDeltaSeconds();
             devices.UpdateVirtualFingers(dt, GameApp.FingerStyleFor(runtime.Scenes.ActiveSceneName), collectButtons, roams);
+            long t0 = Stopwatch.GetTimestamp();
             try { runtime.Tick(dt); }
             catch (Exception e) { runtime.ReportException(e, "frame"); }
-
+            long t1 = Stopwatch.GetTimestamp();
             DrawFrame(runtime, devices);
-            if (screenshotPath != null && frame >= frames) return SaveScreenshot(screenshotPath);
+            long t2 = Stopwatch.GetTimestamp();
+            _target.Flush();
+            long t3 = Stopwatch.GetTimestamp();
+            if (screenshotPath != null && frame >= lastFrame) return SaveScreenshot(screenshotPath);
             _target.Present();
+            long t4 = Stopwatch.GetTimestamp();
+            if (frame == 1) ReportFirstFrame(stats);
             AfterFrame?.Invoke();
             if (platform.QuitRequested) return EndedEarly(screenshotPath, frame);
             if (screenshotPath == null) _pacer.Wait(platform.TargetFrameRate, _vsyncMatchesTarget);
+            long next = Stopwatch.GetTimestamp();
+            stats?.Phases.Add(Ms(t1 - t0), Ms(t2 - t1), Ms(t3 - t2), Ms(t4 - t3), Ms(next - frameStart));
+            frameStart = next;
+            if (frame >= lastFrame) return true;
         }
+    }
+
+    private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+
+    private void ReportFirstFrame(FrameStatsFile? stats)
+    {
+        double seconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+        if (stats != null) stats.FirstFrameSeconds = seconds;
+        _log.Info($"First frame shown {seconds:0.000} s after start");
     }
 
     private bool EndedEarly(string? screenshotPath, int frame)

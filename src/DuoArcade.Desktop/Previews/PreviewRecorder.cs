@@ -71,7 +71,16 @@ internal static class PreviewRecorder
         var store = new MemoryStore();
         store.SetInt(PlayerprefsManager.PlayingWithBotsKey, 1);
         store.SetInt(PlayerprefsManager.TutorialsOffKey, 1);
-        using var host = new HeadlessHost(new RuntimeOptions { Seed = options.Seed, Log = log, Store = store, ScreenWidth = Width, ScreenHeight = Height });
+        // The clips are pictures only: their sounds play as silent clips.
+        using var host = new HeadlessHost(new RuntimeOptions
+        {
+            Seed = options.Seed,
+            Log = log,
+            Store = store,
+            ScreenWidth = Width,
+            ScreenHeight = Height,
+            SilentAudio = true,
+        });
         AppScenes.RegisterAll(host.Runtime);
         var player = GameDescriptors.ForScene(scene)?.CreatePreviewPlayer();
         var renderer = new FrameRenderer();

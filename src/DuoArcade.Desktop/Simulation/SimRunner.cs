@@ -32,6 +32,9 @@ internal static class SimRunner
             Store = store,
             ScreenWidth = ViewWidth,
             ScreenHeight = ViewHeight,
+            // Nobody hears a simulated match unless its mix is recorded: its sounds then play as silent clips, and
+            // nothing is synthesised.
+            SilentAudio = options.AudioOut == null,
         });
         var runtime = host.Runtime;
         AppScenes.RegisterAll(runtime);

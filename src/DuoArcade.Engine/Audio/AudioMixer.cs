@@ -33,7 +33,14 @@ public sealed class AudioMixer : IDisposable
     private bool _deviceAttached;
     private bool _disposed;
 
-    internal AudioMixer(Runtime runtime) => _runtime = runtime;
+    internal AudioMixer(Runtime runtime, bool silent = false)
+    {
+        _runtime = runtime;
+        IsSilent = silent;
+    }
+
+    /// <summary>Whether nothing played here is ever heard (see <see cref="RuntimeOptions.SilentAudio"/>).</summary>
+    public bool IsSilent { get; }
 
     /// <summary>Guards every voice; taken by the frame thread and by the audio thread.</summary>
     internal object Gate { get; } = new();

@@ -39,11 +39,11 @@ internal sealed class AudioVoice
     /// <summary>Clip frames consumed per output frame of the mixer.</summary>
     private double Step(AudioClip clip) => (Parent?.Pitch ?? Pitch) * (double)clip.SampleRate / AudioMixer.SampleRate;
 
-    /// <summary>Moves on by <paramref name="outputFrames"/> mixer frames without producing sound.</summary>
+    /// <summary>Moves on by <paramref name="outputFrames"/> mixer frames without producing sound; a clip still being made holds at its start.</summary>
     public void Advance(double outputFrames)
     {
         var clip = Clip;
-        if (!Playing || clip == null) return;
+        if (!Playing || clip == null || !clip.IsReady) return;
         Position += outputFrames * Step(clip);
         WrapOrEnd(clip.FrameCount);
     }
@@ -52,7 +52,12 @@ internal sealed class AudioVoice
     public void MixInto(Span<float> stereo, float gain)
     {
         var clip = Clip;
-        if (!Playing || clip == null) return;
+        if (!Playing || clip == null || !clip.IsReady) return;
+        if (clip.IsSilent)
+        {
+            Advance(stereo.Length / 2);
+            return;
+        }
         var samples = clip.Samples;
         int frames = clip.FrameCount;
         int channels = clip.Channels;

@@ -38,11 +38,15 @@ public sealed class Runtime : IDisposable
         Input = new InputState();
         Physics = new PhysicsWorld(this);
         Tweens = new TweenRunner(this);
-        Audio = new AudioMixer(this);
+        Audio = new AudioMixer(this, options.SilentAudio);
+        IsRealTime = options.RealTime;
         UI = new UIEvents(this);
     }
 
     public Log Log { get; }
+
+    /// <summary>Whether the engine runs in front of a player at the clock's pace (see <see cref="RuntimeOptions.RealTime"/>).</summary>
+    public bool IsRealTime { get; }
     public GameTime Time { get; }
     public GameRandom Random { get; }
     public SceneManager Scenes { get; }

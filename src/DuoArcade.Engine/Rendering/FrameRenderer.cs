@@ -22,10 +22,20 @@ public sealed class FrameRenderer
     private int _screenCount;
     private readonly HashSet<IDrawable> _reported = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<IDrawable> _reportedHidden = new(ReferenceEqualityComparer.Instance);
+    private readonly SpriteBatch _batch = new();
     private Runtime? _warnedRuntime;
 
     /// <summary>Drawables drawn by the last <see cref="Render"/> (world and screen).</summary>
     public int LastDrawCount { get; private set; }
+
+    /// <summary>
+    /// Whether world sprites that share a picture are drawn together, a few atlas draws for many sprites, where that
+    /// leaves the frame looking the same (see <see cref="SpriteBatch"/>). On by default.
+    /// </summary>
+    public bool BatchSprites { get; set; } = true;
+
+    /// <summary>Atlas draws that batched sprites took in the last <see cref="Render"/>.</summary>
+    internal int LastBatchDraws => _batch.DrawCalls;
 
     /// <summary>Renders into a target of <paramref name="pixelWidth"/> × <paramref name="pixelHeight"/> device pixels.</summary>
     public void Render(Runtime runtime, SKCanvas canvas, int pixelWidth, int pixelHeight)
@@ -50,7 +60,9 @@ public sealed class FrameRenderer
             canvas.Translate(pixelWidth * 0.5f, pixelHeight * 0.5f);
             canvas.Scale(ppu, -ppu);
             canvas.Translate(-centre.X, -centre.Y);
-            drawn += DrawAll(runtime, canvas, _world, _worldCount, new DrawContext(ppu, time));
+            float halfHeight = camera.OrthographicSize, halfWidth = halfHeight * pixelWidth / pixelHeight;
+            _batch.Begin(new SKRect(centre.X - halfWidth, -centre.Y - halfHeight, centre.X + halfWidth, -centre.Y + halfHeight));
+            drawn += DrawAll(runtime, canvas, _world, _worldCount, new DrawContext(ppu, time), BatchSprites);
             canvas.RestoreToCount(restore);
         }
 
@@ -59,7 +71,7 @@ public sealed class FrameRenderer
             float scale = pixelHeight / ReferenceHeight;
             int restore = canvas.Save();
             canvas.Scale(scale, scale);
-            drawn += DrawAll(runtime, canvas, _screen, _screenCount, new DrawContext(scale, time));
+            drawn += DrawAll(runtime, canvas, _screen, _screenCount, new DrawContext(scale, time), batch: false);
             canvas.RestoreToCount(restore);
         }
 
@@ -103,12 +115,18 @@ public sealed class FrameRenderer
         buffer[count++] = entry;
     }
 
-    private int DrawAll(Runtime runtime, SKCanvas canvas, Entry[] entries, int count, DrawContext context)
+    private int DrawAll(Runtime runtime, SKCanvas canvas, Entry[] entries, int count, DrawContext context, bool batch)
     {
         int drawn = 0;
         for (int i = 0; i < count; i++)
         {
             var d = entries[i].Drawable;
+            if (batch && TryBatch(runtime, d))
+            {
+                drawn++;
+                continue;
+            }
+            if (batch) _batch.Flush(canvas);
             int restore = canvas.Save();
             try
             {
@@ -117,12 +135,34 @@ public sealed class FrameRenderer
             }
             catch (Exception e)
             {
-                // Reported once per drawable: a picture that fails every frame must not flood the log.
-                if (_reported.Add(d)) runtime.ReportException(e, $"drawing {d.GetType().Name}");
+                Report(runtime, d, e);
             }
             canvas.RestoreToCount(restore);
         }
+        if (batch) _batch.Flush(canvas);
         return drawn;
+    }
+
+    private bool TryBatch(Runtime runtime, IDrawable d)
+    {
+        if (d is not SpriteRenderer sprite) return false;
+        try
+        {
+            if (!sprite.TryBatch(out var entry)) return false;
+            _batch.Add(entry);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Report(runtime, d, e);
+            return true;
+        }
+    }
+
+    // Reported once per drawable: a picture that fails every frame must not flood the log.
+    private void Report(Runtime runtime, IDrawable d, Exception e)
+    {
+        if (_reported.Add(d)) runtime.ReportException(e, $"drawing {d.GetType().Name}");
     }
 
     private void ForwardTextWarnings(Runtime runtime)

@@ -24,26 +24,31 @@ public static class SpriteFactory
     /// <param name="draw">Draws the picture once.</param>
     /// <param name="pivot">0..1 from the bottom-left; the centre when null.</param>
     /// <param name="border">Nine-slice border in pixels (left, top, right, bottom) for sliced drawing.</param>
+    /// <param name="opaque">
+    /// The picture covers every one of its pixels (a backdrop): it is kept without transparency and without the
+    /// transparent edge, so that drawing it over what lies beneath is a plain copy.
+    /// </param>
     public static Sprite Create(string name, float widthUnits, float heightUnits, float pixelsPerUnit,
-        Action<SKCanvas, float> draw, Vector2? pivot = null, SKRect border = default)
+        Action<SKCanvas, float> draw, Vector2? pivot = null, SKRect border = default, bool opaque = false)
     {
         if (!(pixelsPerUnit > 0) || !float.IsFinite(pixelsPerUnit)) pixelsPerUnit = 100f;
         int w = Math.Clamp((int)MathF.Ceiling(widthUnits * pixelsPerUnit - 1e-3f), 1, 8192);
         int h = Math.Clamp((int)MathF.Ceiling(heightUnits * pixelsPerUnit - 1e-3f), 1, 8192);
+        int pad = opaque ? 0 : Padding;
         // The platform's native pixel order: drawing from it onto a native surface is several times faster than from RGBA.
-        var info = new SKImageInfo(w + 2 * Padding, h + 2 * Padding, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        var info = new SKImageInfo(w + 2 * pad, h + 2 * pad, SKImageInfo.PlatformColorType, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Transparent);
-        canvas.ClipRect(new SKRect(Padding, Padding, Padding + w, Padding + h));
-        canvas.Translate(Padding, Padding);
+        canvas.Clear(opaque ? SKColors.Black : SKColors.Transparent);
+        canvas.ClipRect(new SKRect(pad, pad, pad + w, pad + h));
+        canvas.Translate(pad, pad);
         canvas.Scale(pixelsPerUnit);
         draw(canvas, pixelsPerUnit);
         canvas.Flush();
         var image = surface.Snapshot();
-        return new Sprite(name, image, pixelsPerUnit, new SKRectI(Padding, Padding, Padding + w, Padding + h), pivot, border)
+        return new Sprite(name, image, pixelsPerUnit, new SKRectI(pad, pad, pad + w, pad + h), pivot, border)
         {
-            EdgePadding = Padding,
+            EdgePadding = pad,
         };
     }
 

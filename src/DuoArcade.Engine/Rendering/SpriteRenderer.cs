@@ -102,6 +102,40 @@ public sealed class SpriteRenderer : Renderer, IColorTarget, IFillTarget
     }
 
     /// <summary>
+    /// This sprite as one entry of a <see cref="SpriteBatch"/>, when it is drawn as a whole, turned and evenly scaled
+    /// picture (the simple draw with a transparent edge): the picture's pixels, where they go in the batch's space
+    /// (world units with y down), its tint and its bounds there. False when it must be drawn on its own.
+    /// </summary>
+    internal bool TryBatch(out SpriteBatch.Entry entry)
+    {
+        entry = default;
+        var sprite = Sprite;
+        if (sprite == null || sprite.EdgePadding == 0 || FillAmount < 1f) return false;
+        if ((DrawMode == SpriteDrawMode.Sliced && sprite.IsSliced) || DrawMode == SpriteDrawMode.Tiled
+            || TextureOffset != Vector2.Zero || TextureScale != Vector2.One) return false;
+        var rect = LocalRect(sprite);
+        int pad = sprite.EdgePadding;
+        var r = sprite.Rect;
+        float scale = rect.Width / r.Width, scaleY = rect.Height / r.Height;
+        if (MathF.Abs(scale - scaleY) > 1e-4f * MathF.Max(MathF.Abs(scale), MathF.Abs(scaleY))) return false;
+
+        var m = Transform.LocalToWorld;
+        var local = new SKMatrix(m.M11, m.M21, m.M41, m.M12, m.M22, m.M42, 0, 0, 1);
+        var picture = new SKMatrix(scale, 0, rect.Left - pad * scale, 0, scale, rect.Top - pad * scale, 0, 0, 1);
+        var toBatch = SKMatrix.Concat(SpriteBatch.WorldToBatch,
+            SKMatrix.Concat(local, SKMatrix.Concat(SKMatrix.CreateScale(FlipX ? -1f : 1f, FlipY ? 1f : -1f), picture)));
+        // One atlas entry turns and scales evenly; a squashed, skewed or mirrored picture is drawn on its own.
+        float size = MathF.Max(MathF.Abs(toBatch.ScaleX), MathF.Abs(toBatch.SkewY));
+        if (MathF.Abs(toBatch.ScaleX - toBatch.ScaleY) > 1e-4f * size || MathF.Abs(toBatch.SkewX + toBatch.SkewY) > 1e-4f * size) return false;
+
+        var src = new SKRect(r.Left - pad, r.Top - pad, r.Right + pad, r.Bottom + pad);
+        var bounds = toBatch.MapRect(SKRect.Create(src.Width, src.Height));
+        entry = new SpriteBatch.Entry(sprite.Image, src,
+            new SKRotationScaleMatrix(toBatch.ScaleX, toBatch.SkewY, toBatch.TransX, toBatch.TransY), Color.ToSKColor(), bounds);
+        return true;
+    }
+
+    /// <summary>
     /// The whole picture, with its transparent padding so that filtering smooths the edges (anti-aliased drawing
     /// would cost twice as much). A tint goes through a one-sprite atlas, which multiplies colours faster than a colour filter.
     /// </summary>
@@ -117,7 +151,8 @@ public sealed class SpriteRenderer : Renderer, IColorTarget, IFillTarget
         {
             var paint = PreparePaint(antialias: pad == 0);
             var dst = new SKRect(rect.Left - pad * scale, rect.Top - pad * scaleY, rect.Right + pad * scale, rect.Bottom + pad * scaleY);
-            canvas.DrawImage(sprite.Image, src, dst, SpriteSampling.Default, paint);
+            if (!PixelExactDraw.TryDraw(canvas, sprite.Image, src, dst, paint))
+                canvas.DrawImage(sprite.Image, src, dst, SpriteSampling.Default, paint);
             return;
         }
         _atlas ??= new AtlasEntry();

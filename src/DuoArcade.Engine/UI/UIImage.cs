@@ -73,8 +73,14 @@ public sealed class UIImage : UIElement, IFillTarget
         }
         _tint.Apply(paint, color);
         if (Type == ImageType.Sliced && sprite.IsSliced) _picture.DrawSliced(canvas, sprite, picture, BorderScale, paint);
-        else canvas.DrawImage(_picture.Image(sprite), picture, Sampling, paint);
+        else DrawWhole(canvas, _picture.Image(sprite), picture, paint);
         paint.ColorFilter = null;
+    }
+
+    private static void DrawWhole(SKCanvas canvas, SKImage image, SKRect picture, SKPaint paint)
+    {
+        if (!PixelExactDraw.TryDraw(canvas, image, SKRect.Create(image.Width, image.Height), picture, paint))
+            canvas.DrawImage(image, picture, Sampling, paint);
     }
 
     internal static SKSamplingOptions Sampling => SpriteSampling.Default;

@@ -6,12 +6,13 @@ namespace DuoArcade.Engine.UI;
 
 /// <summary>
 /// A rounded rectangle filling the element's rectangle in <see cref="UIElement.Color"/>, with an optional soft drop
-/// shadow and outline: the flat, bright panels and buttons of the house look, drawn with no picture.
+/// shadow (blurred once and kept, see <see cref="DrawShadow"/>) and outline: the flat, bright panels and
+/// buttons of the house look, drawn with no picture.
 /// </summary>
 public sealed class UIShape : UIElement
 {
     private SKMaskFilter? _blur;
-    private float _blurRadius = -1f;
+    private float _blurSigma = -1f;
 
     /// <summary>Corner radius in canvas units (clamped to half the shorter side).</summary>
     public float CornerRadius { get; set; } = 24f;
@@ -38,11 +39,9 @@ public sealed class UIShape : UIElement
         if (shadow.A > 0f)
         {
             paint.Color = shadow.ToSKColor();
-            paint.MaskFilter = Blur(ShadowBlur);
             var r = rect;
             r.Offset(ShadowOffset.X, ShadowOffset.Y);
-            canvas.DrawRoundRect(r, radius, radius, paint);
-            paint.MaskFilter = null;
+            DrawShadow(canvas, r, radius, args.PixelsPerUnit, paint);
         }
         var fill = args.Apply(Color);
         if (fill.A > 0f)
@@ -62,14 +61,31 @@ public sealed class UIShape : UIElement
         }
     }
 
-    private SKMaskFilter? Blur(float radius)
+    /// <summary>
+    /// On the GPU a blur would run again every frame, so the shadow comes from a mask blurred once. The CPU raster
+    /// already keeps its blurred round-rectangle masks between frames and blits them faster than a mask image draws.
+    /// </summary>
+    private void DrawShadow(SKCanvas canvas, SKRect rect, float radius, float pixelsPerUnit, SKPaint paint)
     {
-        if (radius <= 0f) return null;
-        if (_blur != null && radius == _blurRadius) return _blur;
-        _blur?.Dispose();
         // Skia's blur takes a standard deviation; half the visible softness reads right.
-        _blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, radius * 0.5f);
-        _blurRadius = radius;
+        float sigma = ShadowBlur * 0.5f;
+        if (sigma > 0f && canvas.Context != null)
+        {
+            ShadowMasks.Draw(canvas, rect, radius, sigma, pixelsPerUnit, paint);
+            return;
+        }
+        paint.MaskFilter = Blur(sigma);
+        canvas.DrawRoundRect(rect, radius, radius, paint);
+        paint.MaskFilter = null;
+    }
+
+    private SKMaskFilter? Blur(float sigma)
+    {
+        if (sigma <= 0f) return null;
+        if (_blur != null && sigma == _blurSigma) return _blur;
+        _blur?.Dispose();
+        _blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, sigma);
+        _blurSigma = sigma;
         return _blur;
     }
 

@@ -1,5 +1,6 @@
 using DuoArcade.Engine.Audio;
 using DuoArcade.Engine.Core;
+using DuoArcade.Engine.Timing;
 using DuoArcade.Game.Core.Sounds;
 
 namespace DuoArcade.Game.Core;
@@ -21,6 +22,7 @@ public sealed class SoundManager : Component
     private readonly AudioSource?[] _channels = new AudioSource?[ChannelCount];
     private readonly IReadOnlyList<AudioClip>?[] _clipLists = new IReadOnlyList<AudioClip>?[ChannelCount];
     private int _playHolds;
+    private bool _musicAskedFor;
 
     /// <summary>The clip list of <see cref="SoundTypes.TennisBallCollideStick"/>; Pool balls use it for their own clicks.</summary>
     public IReadOnlyList<AudioClip> tennisBallcollideWithStickclips => _clipLists[(int)SoundTypes.TennisBallCollideStick] ?? Array.Empty<AudioClip>();
@@ -29,25 +31,22 @@ public sealed class SoundManager : Component
     {
         if (!SingleInstance.Claim(ref Instance, this)) return;
         BuildChannels();
+        if (SoundBank.TryFor(Runtime, out var bank)) FillChannels(bank);
+        else StartRoutine(FillChannelsOnceTheBankIsMade());
         if (!(PlayerprefsManager.Instance?.IsMusicMuted ?? false)) PlaySound(MusicTypes.BgMusic);
     }
 
     private void BuildChannels()
     {
-        var bank = SoundBank.Shared;
         for (int i = 0; i < ChannelCount; i++)
         {
             var type = (SoundTypes)i;
             var source = GameObject.CreateChild(SoundBank.ChannelName(type)).AddComponent<AudioSource>();
-            source.Clip = bank.Clip(type);
             source.Loop = SoundBank.Loops(type);
             source.Volume = SoundMix.ChannelVolume(type);
             _channels[i] = source;
-            var variants = bank.Variants(type);
-            if (variants.Count > 0) _clipLists[i] = variants;
         }
         mainBgMusic = GameObject.CreateChild("mainBgMusic").AddComponent<AudioSource>();
-        mainBgMusic.Clip = bank.Music();
         mainBgMusic.Loop = true;
         mainBgMusic.Volume = SoundMix.MusicVolume(underPlay: false);
         mainBgMusic.Mute = PlayerprefsManager.Instance?.IsMusicMuted ?? false;
@@ -70,6 +69,32 @@ public sealed class SoundManager : Component
         if (current != target) mainBgMusic.Volume = current < target ? Math.Min(target, current + step) : Math.Max(target, current - step);
     }
 
+    /// <summary>
+    /// The game's first frame does not wait for the sounds to be synthesised: until they are, the channels have
+    /// no clips and sounds asked for are skipped, and the music starts as soon as they come.
+    /// </summary>
+    private IEnumerator<object?> FillChannelsOnceTheBankIsMade()
+    {
+        yield return new WaitUntil(() => SoundBank.IsSharedReady);
+        FillChannels(SoundBank.Shared);
+        if (_musicAskedFor) PlaySound(MusicTypes.BgMusic);
+    }
+
+    private void FillChannels(SoundBank bank)
+    {
+        for (int i = 0; i < ChannelCount; i++)
+        {
+            var type = (SoundTypes)i;
+            _channels[i]!.Clip = bank.Clip(type);
+            var variants = bank.Variants(type);
+            if (variants.Count > 0) _clipLists[i] = variants;
+        }
+        // In real time the music comes in as soon as it is rendered rather than hold up the first frame; any other
+        // run waits for it, so that it plays the same on every run.
+        if (!Runtime.IsRealTime) bank.WaitForMusic(Timeout.InfiniteTimeSpan);
+        mainBgMusic!.Clip = bank.Music();
+    }
+
     /// <summary>The channel of a sound type (null for a value outside the table).</summary>
     public AudioSource? Channel(SoundTypes type) => (int)type >= 0 && (int)type < _channels.Length ? _channels[(int)type] : null;
 
@@ -77,7 +102,7 @@ public sealed class SoundManager : Component
     {
         if (PlayerprefsManager.Instance?.IsSoundMuted ?? false) return;
         var channel = Channel(type);
-        if (channel == null) return;
+        if (channel?.Clip == null) return;
         switch (type)
         {
             case SoundTypes.Swipe:
@@ -113,7 +138,8 @@ public sealed class SoundManager : Component
     {
         if (type != MusicTypes.BgMusic || mainBgMusic == null) return;
         if (PlayerprefsManager.Instance?.IsMusicMuted ?? false) return;
-        mainBgMusic.Play();
+        _musicAskedFor = mainBgMusic.Clip == null;
+        if (!_musicAskedFor) mainBgMusic.Play();
     }
 
     public void StopSound(SoundTypes type)
@@ -133,7 +159,7 @@ public sealed class SoundManager : Component
         if (PlayerprefsManager.Instance != null) PlayerprefsManager.Instance.IsMusicMuted = muted;
         if (mainBgMusic == null) return;
         mainBgMusic.Mute = muted;
-        if (!muted) mainBgMusic.Play();
+        if (!muted) PlaySound(MusicTypes.BgMusic);
     }
 
     public AudioClip? RandomCrashSound()

@@ -44,7 +44,16 @@ public class CommandLineTests
     [Fact]
     public void ScreenshotRunsAHundredAndTwentyFramesUnlessTold()
     {
-        Assert.Equal(120, Parse("--screenshot a.png").Window.Frames);
+        Assert.Null(Parse("--screenshot a.png").Window.Frames);
+        Assert.Equal(120, WindowOptions.DefaultScreenshotFrames);
+    }
+
+    [Fact]
+    public void FrameStatsRunUntilClosedOrForTheFramesGiven()
+    {
+        var open = Parse("--frame-stats stats.json").Window;
+        Assert.Equal(("stats.json", (int?)null), (open.FrameStats, open.Frames));
+        Assert.Equal(300, Parse("--frame-stats stats.json --frames 300").Window.Frames);
     }
 
     [Fact]
@@ -108,6 +117,7 @@ public class CommandLineTests
     [InlineData("--renderer vulkan")]
     [InlineData("--seed")]
     [InlineData("--frames 10")]
+    [InlineData("--frame-stats")]
     [InlineData("--screenshot a.png --frames 0")]
     [InlineData("--bogus 1")]
     [InlineData("--scene A --scene B")]

@@ -35,4 +35,28 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(blue.Blue > 200 && blue.Red < 100, $"left shape is {blue}");
         Assert.True(red.Red > 200 && red.Blue < 100, $"right shape is {red}");
     }
+
+    [Theory]
+    [InlineData("gpu")]
+    [InlineData("cpu")]
+    public void FrameStatsSummariseEveryPhaseOfTheFramesRun(string renderer)
+    {
+        string file = Path.Combine(_folder, "stats", $"{renderer}.json");
+        var (code, log) = Executable.Run(_folder, "--scene", "HostTest", "--frame-stats", file, "--frames", "30",
+                                         "--size", "640x360", "--renderer", renderer, "--profile", Path.Combine(_folder, "profile"));
+        Assert.True(code == 0, log);
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(file));
+        var root = json.RootElement;
+        Assert.Equal(("HostTest", renderer, 640, 360, 30),
+            (root.GetProperty("scene").GetString(), root.GetProperty("renderer").GetString(), root.GetProperty("width").GetInt32(),
+             root.GetProperty("height").GetInt32(), root.GetProperty("frames").GetInt32()));
+        foreach (var phase in new[] { "updateMs", "drawMs", "flushMs", "renderMs", "presentMs", "frameMs" })
+        {
+            var p = root.GetProperty(phase);
+            double p50 = p.GetProperty("p50").GetDouble(), p95 = p.GetProperty("p95").GetDouble(), max = p.GetProperty("max").GetDouble();
+            Assert.True(0 <= p50 && p50 <= p95 && p95 <= max, $"{phase}: {p}");
+        }
+        Assert.True(root.GetProperty("firstFrameSeconds").GetDouble() > 0);
+        Assert.True(root.GetProperty("peakWorkingSetMB").GetDouble() > 0);
+    }
 }

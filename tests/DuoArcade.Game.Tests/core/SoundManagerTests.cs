@@ -130,4 +130,29 @@ public class SoundManagerTests
             Assert.InRange(sounds.Channel(type)!.Volume, 0.1f, 0.9f);
         Assert.True(sounds.mainBgMusic!.Volume < sounds.Channel(SoundTypes.TennisBallCollideStick)!.Volume);
     }
+
+    [Fact]
+    public void ASilentRunPlaysTheSameChannelsAndRandomClipsWithoutSynthesisedSound()
+    {
+        var heard = PlayEveryKindOfSound(silentAudio: false);
+        var silent = PlayEveryKindOfSound(silentAudio: true);
+        Assert.Equal(heard.started, silent.started);
+        Assert.True(silent.musicPlaying);
+        Assert.True(silent.allSilent);
+        Assert.False(heard.allSilent);
+    }
+
+    private static (List<string> started, bool musicPlaying, bool allSilent) PlayEveryKindOfSound(bool silentAudio)
+    {
+        using var host = TestGame.WithServices(silentAudio: silentAudio);
+        var sounds = SoundManager.Instance!;
+        foreach (var type in Enum.GetValues<SoundTypes>())
+            for (int i = 0; i < 3; i++)
+            {
+                sounds.PlaySound(type);
+                host.Step();
+            }
+        var clips = Enum.GetValues<SoundTypes>().Select(t => sounds.Channel(t)!.Clip!).Append(sounds.mainBgMusic!.Clip!);
+        return (host.SoundsStarted.ToList(), sounds.mainBgMusic!.IsPlaying, clips.All(c => c.IsSilent));
+    }
 }

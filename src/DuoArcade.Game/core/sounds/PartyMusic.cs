@@ -2,18 +2,30 @@ namespace DuoArcade.Game.Core.Sounds;
 
 /// <summary>
 /// Renders the background track: a cheerful 120 bpm loop of 64 seconds (drums, octave bass, off-beat chord stabs,
-/// arpeggio, pad and lead), mixed in stereo with a room and an echo. Notes that ring past the end are folded back
-/// onto the start and the effects start already filled with the loop's own tail, so the loop plays on without a seam.
+/// arpeggio, pad and lead), mixed in stereo with a room and an echo, block by block (see <see cref="LoopMixer"/>). Notes
+/// and effects that ring past the end are folded back onto the start, so the loop plays on without a seam.
 /// </summary>
 internal static class PartyMusic
 {
     private const double MasterPeak = 0.8;
 
+    /// <summary>Frames in one loop of the track.</summary>
+    public static int LoopFrames => Pcm.Length(MusicScore.TotalBeats * MusicScore.SecondsPerBeat);
+
+    /// <summary>Frames mixed at a time: only a few blocks of scratch and the notes sounding near them are ever held.</summary>
+    public const int BlockFrames = 32768;
+
     /// <summary>The track as interleaved stereo samples, exactly one loop long.</summary>
-    public static float[] Render()
+    public static float[] Render(int blockFrames = BlockFrames)
     {
-        var loop = Pcm.Length(MusicScore.TotalBeats * MusicScore.SecondsPerBeat);
-        var tail = Pcm.Length(4);
+        var output = new float[LoopFrames * 2];
+        RenderInto(output, blockFrames);
+        return output;
+    }
+
+    /// <summary>Renders the track into <paramref name="output"/> (interleaved stereo, <see cref="LoopFrames"/> frames), <paramref name="blockFrames"/> at a time.</summary>
+    public static void RenderInto(float[] output, int blockFrames = BlockFrames)
+    {
         var events = new List<MusicEvent>();
         var humanise = new Noise(601);
         Drums(events, humanise);
@@ -22,57 +34,33 @@ internal static class PartyMusic
         Arpeggio(events);
         Melody(events);
 
-        // Rendering the notes is the costly part and each note stands alone, so they render in parallel.
-        var rendered = new float[events.Count][];
-        Parallel.For(0, events.Count, i => rendered[i] = events[i].Render());
-
-        var dry = new StereoBus(loop, tail);
-        var room = new float[loop + tail];
-        var echo = new float[loop + tail];
-        const int slices = 16;
-        var slice = (room.Length + slices - 1) / slices;
-        Parallel.For(0, slices, s =>
-        {
-            var (from, to) = (s * slice, Math.Min(room.Length, (s + 1) * slice));
-            for (var i = 0; i < events.Count; i++)
-            {
-                var e = events[i];
-                var offset = At(e.Beat);
-                if (offset >= to || offset + rendered[i].Length <= from) continue;
-                dry.Add(rendered[i], offset, e.Gain, e.Pan, from, to);
-                if (e.Room > 0) AddRange(room, rendered[i], offset, e.Room, from, to);
-                if (e.Echo > 0) AddRange(echo, rendered[i], offset, e.Echo, from, to);
-            }
-        });
-
-        dry.Wrap();
-        Wrap(room, loop);
-        Wrap(echo, loop);
         var echoLeft = new Echo(MusicScore.SecondsPerBeat * 0.75, 0.35, 3500);
         var echoRight = new Echo(MusicScore.SecondsPerBeat * 1.5, 0.3, 3000);
         var roomLeft = new Reverb(0.72, 0.45);
         var roomRight = new Reverb(0.72, 0.45, 23);
-        dry.AddEffects(6,
-            (echo, echoLeft.Process, echoRight.Process, 0.5),
-            (room, roomLeft.Process, roomRight.Process, 0.9));
+        var mixer = new LoopMixer(events, events.Select(e => At(e.Beat)).ToArray(), LoopFrames, Pcm.Length(4), Pcm.Length(6));
+        mixer.Mix(output, blockFrames, new[]
+        {
+            new EffectSend(e => e.Echo, echoLeft.Process, echoRight.Process, 0.5f),
+            new EffectSend(e => e.Room, roomLeft.Process, roomRight.Process, 0.9f),
+        });
 
-        var peak = Math.Max(Pcm.Peak(dry.Left), Pcm.Peak(dry.Right));
+        var peak = Pcm.Peak(output);
         var drive = 1.3 / Math.Max(peak, 1e-6);
         var ceiling = (float)(MasterPeak / Math.Tanh(1.3));
-        return dry.Interleave(x => (float)Math.Tanh(x * drive) * ceiling);
+        for (var i = 0; i < output.Length; i++) output[i] = (float)Math.Tanh(output[i] * drive) * ceiling;
     }
 
     private static int At(double beat) => (int)Math.Round(beat * MusicScore.SecondsPerBeat * Pcm.Rate);
 
-    private static void AddRange(float[] target, float[] part, int offset, double gain, int from, int to)
+    /// <summary>
+    /// A note played again with the same settings sounds the same (the instruments keep no state between notes),
+    /// so it is rendered once and shared: most of the track's notes are repeats.
+    /// </summary>
+    private static Func<float[]> Once<TKey>(Dictionary<TKey, Lazy<float[]>> made, TKey key, Func<float[]> render) where TKey : notnull
     {
-        var end = Math.Min(to, offset + part.Length);
-        for (var i = Math.Max(from, offset); i < end; i++) target[i] += (float)(part[i - offset] * gain);
-    }
-
-    private static void Wrap(float[] send, int loop)
-    {
-        for (var i = loop; i < send.Length; i++) send[i % loop] += send[i];
+        if (!made.TryGetValue(key, out var note)) made[key] = note = new Lazy<float[]>(render);
+        return () => note.Value;
     }
 
     private static void Drums(List<MusicEvent> events, Noise humanise)
@@ -128,6 +116,7 @@ internal static class PartyMusic
 
     private static void BassLine(List<MusicEvent> events)
     {
+        var notes = new Dictionary<(int, double), Lazy<float[]>>();
         for (var eighth = 0; eighth < MusicScore.TotalBeats * 2; eighth++)
         {
             var beat = eighth * 0.5;
@@ -137,23 +126,24 @@ internal static class PartyMusic
             {
                 if (eighth % 2 == 1) continue;
                 var note = eighth % 4 == 2 ? root + 7 : root;
-                events.Add(new MusicEvent(beat, () => MusicInstruments.Bass(note, 0.42), 0.5));
+                events.Add(new MusicEvent(beat, Once(notes, (note, 0.42), () => MusicInstruments.Bass(note, 0.42)), 0.5));
                 continue;
             }
             var octave = eighth % 2 == 1 ? root + 12 : root;
-            events.Add(new MusicEvent(beat, () => MusicInstruments.Bass(octave, 0.2), 0.48));
+            events.Add(new MusicEvent(beat, Once(notes, (octave, 0.2), () => MusicInstruments.Bass(octave, 0.2)), 0.48));
         }
     }
 
     private static void Chords(List<MusicEvent> events, Noise humanise)
     {
         var stabs = new Dictionary<string, Lazy<float[]>>();
+        var pads = new Dictionary<(int, double), Lazy<float[]>>();
         for (var bar = 0; bar < MusicScore.Bars; bar++)
         {
             var first = bar * MusicScore.BeatsPerBar;
             if (MusicScore.SectionOf(bar) == MusicSection.Bridge)
             {
-                PadBar(events, first);
+                PadBar(events, first, pads);
                 continue;
             }
             for (var beat = 0; beat < 4; beat++)
@@ -167,7 +157,7 @@ internal static class PartyMusic
         }
     }
 
-    private static void PadBar(List<MusicEvent> events, int firstBeat)
+    private static void PadBar(List<MusicEvent> events, int firstBeat, Dictionary<(int, double), Lazy<float[]>> pads)
     {
         for (var half = 0; half < 2; half++)
         {
@@ -176,7 +166,7 @@ internal static class PartyMusic
             for (var n = 0; n < chord.Count; n++)
             {
                 var (note, detune) = (chord[n], 0.004 + 0.001 * n);
-                events.Add(new MusicEvent(beat, () => MusicInstruments.Pad(note, 2 * MusicScore.SecondsPerBeat - 0.05, detune), 0.16, -0.6 + 0.6 * n, 0.12));
+                events.Add(new MusicEvent(beat, Once(pads, (note, detune), () => MusicInstruments.Pad(note, 2 * MusicScore.SecondsPerBeat - 0.05, detune)), 0.16, -0.6 + 0.6 * n, 0.12));
             }
         }
     }
@@ -204,14 +194,15 @@ internal static class PartyMusic
 
     private static void Melody(List<MusicEvent> events)
     {
+        var notes = new Dictionary<(int, double), Lazy<float[]>>();
         foreach (var note in MusicScore.Lead())
         {
             var section = MusicScore.SectionOf((int)(note.Beat / MusicScore.BeatsPerBar));
             var gate = note.Beats * MusicScore.SecondsPerBeat * 0.85;
             var gain = section == MusicSection.Bridge ? 0.32 : 0.36;
-            events.Add(new MusicEvent(note.Beat, () => MusicInstruments.Lead(note.Midi, gate), gain, 0.05, 0.12, 0.28));
+            events.Add(new MusicEvent(note.Beat, Once(notes, (note.Midi, gate), () => MusicInstruments.Lead(note.Midi, gate)), gain, 0.05, 0.12, 0.28));
             if (section == MusicSection.Return)
-                events.Add(new MusicEvent(note.Beat, () => MusicInstruments.Lead(note.Midi - 12, gate), 0.14, -0.1));
+                events.Add(new MusicEvent(note.Beat, Once(notes, (note.Midi - 12, gate), () => MusicInstruments.Lead(note.Midi - 12, gate)), 0.14, -0.1));
         }
     }
 }

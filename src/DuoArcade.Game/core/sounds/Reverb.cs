@@ -3,7 +3,8 @@ namespace DuoArcade.Game.Core.Sounds;
 /// <summary>
 /// A small room: parallel damped feedback combs for the dense tail, then all-passes in series to smear the
 /// echoes. A different <c>spread</c> detunes the delay lengths so that a left and a right copy decorrelate
-/// into width. Whole buffers are processed one stage at a time, which keeps each loop tight.
+/// into width. Each block is processed one stage at a time, which keeps each loop tight; the room keeps its
+/// state between blocks, so a signal processed in blocks sounds exactly as if processed whole.
 /// </summary>
 internal sealed class Reverb
 {
@@ -14,7 +15,8 @@ internal sealed class Reverb
 
     private readonly float _feedback;
     private readonly float _damping;
-    private readonly int _spread;
+    private readonly DelayLine[] _combs;
+    private readonly DelayLine[] _allPasses;
 
     /// <param name="size">0..1, the length of the tail.</param>
     /// <param name="damping">0..1, how fast the highs die away.</param>
@@ -23,45 +25,56 @@ internal sealed class Reverb
     {
         _feedback = (float)(0.7 + 0.28 * Math.Clamp(size, 0, 1));
         _damping = (float)Math.Clamp(damping, 0, 0.95);
-        _spread = spread;
+        _combs = CombLengths.Select(length => new DelayLine(length + spread)).ToArray();
+        _allPasses = AllPassLengths.Select(length => new DelayLine(length + spread / 3)).ToArray();
     }
 
-    /// <summary>The wet (reverberant) signal only, as long as the input; the room starts empty.</summary>
+    /// <summary>The wet (reverberant) signal only, as long as the input, going on from what the room already holds (nothing at first).</summary>
     public float[] Process(float[] dry)
     {
         var wet = new float[dry.Length];
-        foreach (var length in CombLengths) Comb(dry, wet, length + _spread);
-        foreach (var length in AllPassLengths) AllPass(wet, length + _spread / 3);
+        Process(dry, wet);
         return wet;
     }
 
-    private void Comb(float[] dry, float[] sum, int length)
+    /// <summary>Writes the wet signal of one block into <paramref name="wet"/> (as long as <paramref name="dry"/>).</summary>
+    public void Process(ReadOnlySpan<float> dry, Span<float> wet)
     {
-        var line = new float[length];
-        var position = 0;
-        var damped = 0f;
+        wet[..dry.Length].Clear();
+        foreach (var comb in _combs) Comb(comb, dry, wet);
+        foreach (var allPass in _allPasses) AllPass(allPass, wet[..dry.Length]);
+    }
+
+    private void Comb(DelayLine comb, ReadOnlySpan<float> dry, Span<float> sum)
+    {
+        var line = comb.Samples;
+        var position = comb.Position;
+        var damped = comb.Damped;
         for (var i = 0; i < dry.Length; i++)
         {
             var delayed = line[position];
             damped = delayed * (1 - _damping) + damped * _damping;
             line[position] = dry[i] * InputGain + damped * _feedback;
-            if (++position == length) position = 0;
+            if (++position == line.Length) position = 0;
             sum[i] += delayed;
         }
+        comb.Position = position;
+        comb.Damped = damped;
     }
 
-    private static void AllPass(float[] signal, int length)
+    private static void AllPass(DelayLine allPass, Span<float> signal)
     {
-        var line = new float[length];
-        var position = 0;
+        var line = allPass.Samples;
+        var position = allPass.Position;
         for (var i = 0; i < signal.Length; i++)
         {
             var delayed = line[position];
             var x = signal[i];
             line[position] = x + delayed * AllPassGain;
             signal[i] = delayed - x * AllPassGain;
-            if (++position == length) position = 0;
+            if (++position == line.Length) position = 0;
         }
+        allPass.Position = position;
     }
 
     /// <summary>The dry sound with a room added, longer by the tail.</summary>
@@ -72,5 +85,12 @@ internal sealed class Reverb
         var room = new Reverb(size, damping).Process(padded);
         for (var i = 0; i < padded.Length; i++) padded[i] += (float)(wet * room[i]);
         return padded;
+    }
+
+    private sealed class DelayLine(int length)
+    {
+        public readonly float[] Samples = new float[length];
+        public int Position;
+        public float Damped;
     }
 }

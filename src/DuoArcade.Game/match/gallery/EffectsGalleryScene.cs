@@ -50,7 +50,6 @@ public static class EffectsGalleryScene
         var sprite = bg.AddComponent<SpriteRenderer>();
         sprite.Sprite = GalleryArt.Backdrop(rt);
         sprite.SortingOrder = -100;
-        bg.AddComponent<ResizeBgToFitScreen>(r => r.scaleType = ScaleType.Strech);
     }
 
     private static void Effects(Runtime rt)

@@ -16,8 +16,9 @@ public sealed class MenuArt
     {
         float ui = ArtCache.ScreenPixelsPerUnit(runtime);
         float width = 1080f * runtime.Screen.Aspect;
-        Backdrop = ArtCache.Get("menu.backdrop." + (int)width, ui * 0.5f, p =>
-            SpriteFactory.Create("menu backdrop", width, 1080f, p, (c, _) => DrawBackdrop(c, width, 1080f)));
+        // At the screen's own resolution and opaque, the backdrop is copied onto the frame pixel for pixel.
+        Backdrop = ArtCache.Get("menu.backdrop." + (int)width, ui, p =>
+            SpriteFactory.Create("menu backdrop", width, 1080f, p, (c, _) => DrawBackdrop(c, width, 1080f), opaque: true));
         Emblem = ArtCache.Get("menu.emblem", ui, p => SpriteFactory.Create("menu emblem", EmblemSize, EmblemSize, p, (c, _) => DrawEmblem(c, EmblemSize)));
         Gear = Icon("icon.gear", ui, (c, s) => IconArt.Gear(c, s, Palette.Ink));
         Close = Icon("icon.close", ui, (c, s) => IconArt.Close(c, s, Palette.Ink));

@@ -1,3 +1,4 @@
+using DuoArcade.Engine.Audio;
 using DuoArcade.Game.Core;
 using DuoArcade.Game.Core.Sounds;
 
@@ -5,22 +6,41 @@ namespace DuoArcade.Game.Tests.Core.Sounds;
 
 public class MusicTests
 {
-    private static readonly Lazy<float[][]> Sides = new(() =>
+    private static readonly Lazy<AudioClip> Track = new(() =>
     {
-        var music = SoundBank.Shared.Music(MusicTypes.BgMusic);
-        return new[] { SignalAnalysis.Channel(music.Samples, 2, 0), SignalAnalysis.Channel(music.Samples, 2, 1) };
+        Assert.True(SoundBank.Shared.WaitForMusic(TimeSpan.FromMinutes(2)));
+        return SoundBank.Shared.Music(MusicTypes.BgMusic);
     });
+
+    private static readonly Lazy<float[][]> Sides = new(() =>
+        new[] { SignalAnalysis.Channel(Track.Value.Samples, 2, 0), SignalAnalysis.Channel(Track.Value.Samples, 2, 1) });
 
     [Fact]
     public void TheTrackIsAStereoLoopOfAtLeastAMinuteNamedAfterItsChannel()
     {
-        var music = SoundBank.Shared.Music();
+        var music = Track.Value;
         Assert.Equal("mainBgMusic", music.Name);
         Assert.Equal(2, music.Channels);
         Assert.True(music.LengthSeconds >= 60, $"{music.LengthSeconds} s");
-        Assert.True(SoundBank.Shared.IsMusicReady);
+        Assert.True(music.IsReady && SoundBank.Shared.IsMusicReady);
         Assert.InRange(music.Samples.Max(Math.Abs), 0.5f, 0.9f);
     }
+
+    [Fact]
+    public void MixingInBlocksGivesTheSameLoopAsMixingItWhole()
+    {
+        var whole = PartyMusic.Render(int.MaxValue);
+        // A block that does not divide the loop puts block edges inside notes, echoes and the folded end.
+        var oddBlocks = PartyMusic.Render(5000);
+        var bank = Track.Value.Samples;
+        Assert.Equal(MusicScore.TotalBeats * MusicScore.SecondsPerBeat * SignalAnalysis.Rate * 2, whole.Length, 6);
+        Assert.Equal(whole.Length, oddBlocks.Length);
+        Assert.Equal(whole.Length, bank.Length);
+        Assert.Equal(-1, FirstDifference(whole, oddBlocks));
+        Assert.Equal(-1, FirstDifference(whole, bank));
+    }
+
+    private static int FirstDifference(float[] a, float[] b) => a.AsSpan().SequenceEqual(b) ? -1 : Enumerable.Range(0, a.Length).First(i => a[i] != b[i]);
 
     [Theory]
     [InlineData(0)]

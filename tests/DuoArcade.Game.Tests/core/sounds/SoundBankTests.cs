@@ -188,4 +188,19 @@ public class SoundBankTests
         Assert.Equal(1, log.Count);
         Assert.Contains("99", log.Lines.Single());
     }
+
+    [Fact]
+    public void TheSilentBankKeepsEveryNameListLoopAndTheMusicsLengthButHoldsNoSamples()
+    {
+        var silent = SoundBank.Silent;
+        foreach (var type in Enum.GetValues<SoundTypes>())
+        {
+            Assert.Equal(Bank.Clip(type).Name, silent.Clip(type).Name);
+            Assert.Equal(Bank.Variants(type).Select(v => v.Name), silent.Variants(type).Select(v => v.Name));
+            Assert.All(silent.Variants(type).Append(silent.Clip(type)), c => Assert.True(c.IsSilent && c.FrameCount > 0));
+        }
+        var music = silent.Music();
+        Assert.True(music.IsSilent && silent.IsMusicReady);
+        Assert.Equal(("mainBgMusic", 2, PartyMusic.LoopFrames), (music.Name, music.Channels, music.FrameCount));
+    }
 }

@@ -13,16 +13,23 @@ internal static class GalleryArt
     public const int CoinRows = 4;
     public const float CoinSize = 1.4f;
 
-    /// <summary>A 16 × 9 backdrop: a deep-to-light court gradient with faint diagonal stripes and a soft vignette.</summary>
-    public static Sprite Backdrop(Runtime runtime) =>
-        ArtCache.Get("gallery.backdrop", ArtCache.WorldPixelsPerUnit(runtime) * 0.5f, ppu => SpriteFactory.Create("gallery backdrop", 16f, 9f, ppu, (c, _) =>
+    /// <summary>
+    /// A 16 × 9 picture stretched over the whole view (10 units tall): a deep-to-light court gradient with faint diagonal
+    /// stripes and a soft vignette. Made at the screen's own resolution and opaque, it is copied onto the frame pixel for pixel.
+    /// </summary>
+    public static Sprite Backdrop(Runtime runtime)
+    {
+        float height = 2f * Core.GameResources.CameraHalfHeight, width = height * runtime.Screen.Aspect;
+        return ArtCache.Get("gallery.backdrop." + (int)MathF.Round(width * 1000f), ArtCache.WorldPixelsPerUnit(runtime), ppu => SpriteFactory.Create("gallery backdrop", width, height, ppu, (c, _) =>
         {
+            c.Scale(width / 16f, height / 9f);
             using (var sky = Ink.Linear(new SKPoint(0, 0), new SKPoint(0, 9), Palette.Teal, Palette.TealDeep)) c.DrawRect(0, 0, 16, 9, sky);
             using (var stripe = Ink.Stroke(Palette.Paper.WithAlpha(0.05f), 0.5f))
                 for (float x = -9f; x < 16f; x += 1.4f) c.DrawLine(x, 9.5f, x + 9.5f, -0.5f, stripe);
             using var glow = Ink.Radial(new SKPoint(8, 3.8f), 9f, Palette.Paper.WithAlpha(0.12f), Palette.Paper.WithAlpha(0f));
             c.DrawRect(0, 0, 16, 9, glow);
-        }));
+        }, opaque: true));
+    }
 
     /// <summary>
     /// A <see cref="CoinColumns"/> × <see cref="CoinRows"/> sheet of a gold coin turning about its vertical axis, frames
