@@ -73,14 +73,32 @@ public sealed class UIImage : UIElement, IFillTarget
         }
         _tint.Apply(paint, color);
         if (Type == ImageType.Sliced && sprite.IsSliced) _picture.DrawSliced(canvas, sprite, picture, BorderScale, paint);
-        else DrawWhole(canvas, _picture.Image(sprite), picture, paint);
+        else DrawWhole(canvas, sprite, picture, paint);
         paint.ColorFilter = null;
     }
 
-    private static void DrawWhole(SKCanvas canvas, SKImage image, SKRect picture, SKPaint paint)
+    /// <summary>
+    /// The whole picture: copied when it lands on its own pixels; otherwise resampled, through the transparent edge
+    /// that rasterised art keeps around it where there is one, which smooths the picture's outline without the cost
+    /// of anti-aliased drawing (a turned picture, such as a wobbling game card, costs half as much).
+    /// </summary>
+    private void DrawWhole(SKCanvas canvas, Sprite sprite, SKRect picture, SKPaint paint)
     {
-        if (!PixelExactDraw.TryDraw(canvas, image, SKRect.Create(image.Width, image.Height), picture, paint))
+        var image = _picture.Image(sprite);
+        if (PixelExactDraw.TryDraw(canvas, image, SKRect.Create(image.Width, image.Height), picture, paint)) return;
+        int pad = sprite.EdgePadding;
+        if (pad == 0)
+        {
             canvas.DrawImage(image, picture, Sampling, paint);
+            return;
+        }
+        var r = sprite.Rect;
+        float padX = pad * picture.Width / r.Width, padY = pad * picture.Height / r.Height;
+        bool antialias = paint.IsAntialias;
+        paint.IsAntialias = false;
+        canvas.DrawImage(sprite.Image, new SKRect(r.Left - pad, r.Top - pad, r.Right + pad, r.Bottom + pad),
+            new SKRect(picture.Left - padX, picture.Top - padY, picture.Right + padX, picture.Bottom + padY), Sampling, paint);
+        paint.IsAntialias = antialias;
     }
 
     internal static SKSamplingOptions Sampling => SpriteSampling.Default;
