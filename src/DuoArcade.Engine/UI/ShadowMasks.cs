@@ -17,9 +17,12 @@ internal static class ShadowMasks
 
     private const int Middle = 2;
 
-    private static readonly Dictionary<Key, SKImage> Masks = new();
+    private static readonly Dictionary<Key, ShadowMask> Masks = new();
 
     private readonly record struct Key(int RadiusQuarters, int SigmaQuarters, int Width, int Height);
+
+    /// <summary>A blurred mask and, when a side stretches, the cuts that keep its corners whole.</summary>
+    private sealed record ShadowMask(SKImage Image, SKLattice? Lattice);
 
     /// <summary>
     /// Draws the shadow of a rectangle <paramref name="rect"/> (canvas units) with corner <paramref name="radius"/>,
@@ -35,54 +38,41 @@ internal static class ShadowMasks
         bool stretchX = widthPx >= 2 * corner + Middle, stretchY = heightPx >= 2 * corner + Middle;
         int maskWidth = stretchX ? 2 * corner + Middle : Math.Max(1, (int)MathF.Round(widthPx));
         int maskHeight = stretchY ? 2 * corner + Middle : Math.Max(1, (int)MathF.Round(heightPx));
-        var mask = Mask(new Key((int)MathF.Round(radiusPx * 4f), (int)MathF.Round(sigmaPx * 4f), maskWidth, maskHeight), reach);
+        var mask = Mask(new Key((int)MathF.Round(radiusPx * 4f), (int)MathF.Round(sigmaPx * 4f), maskWidth, maskHeight), reach, reach + corner, stretchX, stretchY);
 
         float outset = reach / k;
         var outer = SKRect.Inflate(rect, outset, outset);
-        Span<float> sx = stackalloc float[4];
-        Span<float> dx = stackalloc float[4];
-        Span<float> sy = stackalloc float[4];
-        Span<float> dy = stackalloc float[4];
-        int columns = Cuts(stretchX, mask.Width, reach + corner, outer.Left, outer.Right, k, sx, dx);
-        int rows = Cuts(stretchY, mask.Height, reach + corner, outer.Top, outer.Bottom, k, sy, dy);
-
         // Neighbouring pieces must meet edge to edge: anti-aliased edges would leave a faint seam between them.
         bool antialias = paint.IsAntialias;
         paint.IsAntialias = false;
-        for (int row = 0; row < rows; row++)
-            for (int col = 0; col < columns; col++)
-                canvas.DrawImage(mask, new SKRect(sx[col], sy[row], sx[col + 1], sy[row + 1]),
-                    new SKRect(dx[col], dy[row], dx[col + 1], dy[row + 1]), Rendering.SpriteSampling.Default, paint);
+        if (mask.Lattice is not SKLattice lattice)
+        {
+            canvas.DrawImage(mask.Image, outer, Rendering.SpriteSampling.Default, paint);
+        }
+        else
+        {
+            // A lattice keeps its fixed parts at one pixel per unit, so it is drawn in the mask's own pixels.
+            int restore = canvas.Save();
+            canvas.Translate(outer.Left, outer.Top);
+            canvas.Scale(1f / k);
+            canvas.DrawImageLattice(mask.Image, lattice, SKRect.Create(outer.Width * k, outer.Height * k), SKFilterMode.Linear, paint);
+            canvas.RestoreToCount(restore);
+        }
         paint.IsAntialias = antialias;
     }
 
-    /// <summary>The source and destination edges along one side: three pieces when it stretches, else one.</summary>
-    private static int Cuts(bool stretch, int maskLength, int fixedPx, float from, float to, float k, Span<float> src, Span<float> dst)
-    {
-        src[0] = 0;
-        dst[0] = from;
-        if (!stretch)
-        {
-            src[1] = maskLength;
-            dst[1] = to;
-            return 1;
-        }
-        src[1] = fixedPx;
-        src[2] = maskLength - fixedPx;
-        src[3] = maskLength;
-        dst[1] = from + fixedPx / k;
-        dst[2] = to - fixedPx / k;
-        dst[3] = to;
-        return 3;
-    }
-
-    private static SKImage Mask(Key key, int reach)
+    private static ShadowMask Mask(Key key, int reach, int fixedPx, bool stretchX, bool stretchY)
     {
         lock (Masks)
         {
             if (Masks.TryGetValue(key, out var cached)) return cached;
             if (Masks.Count >= MaxMasks) Masks.Clear();
-            var mask = Blur(key, reach);
+            var image = Blur(key, reach);
+            // The stretched middle of a side lies between its two corners; a side too short to stretch has no cut.
+            int[] Cuts(bool stretch, int length) => stretch ? [fixedPx, length - fixedPx] : [];
+            var mask = new ShadowMask(image, stretchX || stretchY
+                ? new SKLattice { XDivs = Cuts(stretchX, image.Width), YDivs = Cuts(stretchY, image.Height) }
+                : null);
             Masks[key] = mask;
             return mask;
         }
