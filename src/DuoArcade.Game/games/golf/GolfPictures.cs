@@ -16,48 +16,17 @@ public static class GolfPictures
         var sun = new SKPoint(w * 0.12f, h * 0.17f);
         using (var glow = Ink.Radial(sun, 2.0f, Palette.Sun.WithAlpha(0.4f), Palette.Sun.WithAlpha(0f))) c.DrawCircle(sun, 2.0f, glow);
         using (var disc = Ink.Fill(Ink.Lighter(Palette.Sun, 0.25f))) c.DrawCircle(sun, 0.65f, disc);
-        Cloud(c, w * 0.3f, h * 0.27f, 0.9f);
-        Cloud(c, w * 0.55f, h * 0.14f, 0.7f);
-        Cloud(c, w * 0.78f, h * 0.3f, 1.1f);
-        Cloud(c, w * 0.97f, h * 0.12f, 0.6f);
+        var cloud = GolfColors.Cloud.WithAlpha(0.96f);
+        var shade = GolfColors.CloudShade;
+        LandscapeArt.Cloud(c, w * 0.3f, h * 0.27f, 0.9f, cloud, shade);
+        LandscapeArt.Cloud(c, w * 0.55f, h * 0.14f, 0.7f, cloud, shade);
+        LandscapeArt.Cloud(c, w * 0.78f, h * 0.3f, 1.1f, cloud, shade);
+        LandscapeArt.Cloud(c, w * 0.97f, h * 0.12f, 0.6f, cloud, shade);
         float ground = h - GolfArt.GroundHeight;
-        Hills(c, w, h, ground - 2.2f, 1.2f, 0.4f, GolfColors.FarHill);
+        LandscapeArt.Hills(c, w, h, ground - 2.2f, 1.2f, 0.4f, GolfColors.FarHill);
         Trees(c, w, ground - 1.25f);
-        Hills(c, w, h, ground - 0.55f, 0.55f, 2.1f, GolfColors.NearHill);
+        LandscapeArt.Hills(c, w, h, ground - 0.55f, 0.55f, 2.1f, GolfColors.NearHill);
         Fairway(c, w, h, ground);
-    }
-
-    private static void Cloud(SKCanvas c, float x, float y, float s)
-    {
-        using (var shade = Ink.Fill(GolfColors.CloudShade)) Puffs(c, x, y + 0.08f * s, s, shade);
-        using var white = Ink.Fill(GolfColors.Cloud.WithAlpha(0.96f));
-        Puffs(c, x, y, s, white);
-    }
-
-    private static void Puffs(SKCanvas c, float x, float y, float s, SKPaint paint)
-    {
-        c.DrawCircle(x - 0.6f * s, y + 0.12f * s, 0.36f * s, paint);
-        c.DrawCircle(x - 0.05f * s, y - 0.1f * s, 0.52f * s, paint);
-        c.DrawCircle(x + 0.55f * s, y + 0.08f * s, 0.4f * s, paint);
-        c.DrawRoundRect(new SKRect(x - 0.95f * s, y, x + 0.95f * s, y + 0.45f * s), 0.22f * s, 0.22f * s, paint);
-    }
-
-    private static void Hills(SKCanvas c, float w, float h, float baseY, float amplitude, float phase, Color colour)
-    {
-        using var builder = new SKPathBuilder();
-        builder.MoveTo(0, h);
-        const int steps = 48;
-        for (int i = 0; i <= steps; i++)
-        {
-            float x = w * i / steps;
-            float y = baseY - amplitude * (0.5f + 0.5f * MathF.Sin(x * 0.35f + phase) * MathF.Cos(x * 0.13f + phase * 1.7f));
-            builder.LineTo(x, y);
-        }
-        builder.LineTo(w, h);
-        builder.Close();
-        using var path = builder.Detach();
-        using var fill = Ink.Fill(colour);
-        c.DrawPath(path, fill);
     }
 
     /// <summary>A row of round trees on the far hills, spaced by a fixed pattern.</summary>

@@ -15,45 +15,14 @@ public static class TanksPictures
         var sun = new SKPoint(w * 0.83f, h * 0.2f);
         using (var glow = Ink.Radial(sun, 2.2f, Palette.Sun.WithAlpha(0.45f), Palette.Sun.WithAlpha(0f))) c.DrawCircle(sun, 2.2f, glow);
         using (var disc = Ink.Fill(Ink.Lighter(Palette.Sun, 0.2f))) c.DrawCircle(sun, 0.75f, disc);
-        Cloud(c, w * 0.14f, h * 0.3f, 1.1f);
-        Cloud(c, w * 0.42f, h * 0.16f, 0.8f);
-        Cloud(c, w * 0.64f, h * 0.36f, 1.0f);
-        Cloud(c, w * 0.93f, h * 0.42f, 0.7f);
-        Hills(c, w, h, h * 0.5f, 1.4f, 0.9f, TanksColors.FarHill);
-        Hills(c, w, h, h * 0.62f, 1.0f, 1.7f, TanksColors.NearHill);
-    }
-
-    private static void Cloud(SKCanvas c, float x, float y, float s)
-    {
-        using (var shade = Ink.Fill(Color.FromHex("#DDEFFA"))) Puffs(c, x, y + 0.08f * s, s, shade);
-        using var white = Ink.Fill(TanksColors.Cloud.WithAlpha(0.95f));
-        Puffs(c, x, y, s, white);
-    }
-
-    private static void Puffs(SKCanvas c, float x, float y, float s, SKPaint paint)
-    {
-        c.DrawCircle(x - 0.55f * s, y + 0.1f * s, 0.38f * s, paint);
-        c.DrawCircle(x, y - 0.12f * s, 0.55f * s, paint);
-        c.DrawCircle(x + 0.6f * s, y + 0.08f * s, 0.42f * s, paint);
-        c.DrawRoundRect(new SKRect(x - 0.9f * s, y, x + 1f * s, y + 0.45f * s), 0.22f * s, 0.22f * s, paint);
-    }
-
-    private static void Hills(SKCanvas c, float w, float h, float baseY, float amplitude, float phase, Color colour)
-    {
-        using var builder = new SKPathBuilder();
-        builder.MoveTo(0, h);
-        const int steps = 48;
-        for (int i = 0; i <= steps; i++)
-        {
-            float x = w * i / steps;
-            float y = baseY - amplitude * (0.55f + 0.45f * MathF.Sin(x * 0.42f + phase) * MathF.Cos(x * 0.17f + phase * 2f));
-            builder.LineTo(x, y);
-        }
-        builder.LineTo(w, h);
-        builder.Close();
-        using var path = builder.Detach();
-        using var fill = Ink.Fill(colour);
-        c.DrawPath(path, fill);
+        var cloud = TanksColors.Cloud.WithAlpha(0.95f);
+        var shade = Color.FromHex("#DDEFFA");
+        LandscapeArt.Cloud(c, w * 0.14f, h * 0.3f, 1.1f, cloud, shade);
+        LandscapeArt.Cloud(c, w * 0.42f, h * 0.16f, 0.8f, cloud, shade);
+        LandscapeArt.Cloud(c, w * 0.64f, h * 0.36f, 1.0f, cloud, shade);
+        LandscapeArt.Cloud(c, w * 0.93f, h * 0.42f, 0.7f, cloud, shade);
+        LandscapeArt.Hills(c, w, h, h * 0.5f, 1.4f, 0.9f, TanksColors.FarHill);
+        LandscapeArt.Hills(c, w, h, h * 0.62f, 1.0f, 1.7f, TanksColors.NearHill);
     }
 
     /// <summary>A tile of the top row: earth under a band of grass, with a tuft or a flower on some variants.</summary>
