@@ -37,5 +37,11 @@ public abstract class UIElement : Component, IColorTarget, IHitTarget
     /// <summary>Draws the element; the canvas is already in the rectangle's own space (pivot at the origin, y down).</summary>
     protected internal abstract void OnDraw(SKCanvas canvas, SKRect rect, in UIDrawArgs args);
 
+    /// <summary>
+    /// Adds what the element draws, besides its colour and rectangle, to <paramref name="hash"/>, so a kept picture of
+    /// it (<see cref="UICache"/>) knows when to draw it again; false when its picture changes by itself.
+    /// </summary>
+    internal virtual bool AddContentKey(ref HashCode hash) => false;
+
     protected internal override void Awake() => _ = RectTransform;
 }

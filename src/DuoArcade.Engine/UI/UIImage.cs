@@ -53,6 +53,19 @@ public sealed class UIImage : UIElement, IFillTarget
         return SKRect.Create(rect.MidX - w * 0.5f, rect.MidY - h * 0.5f, w, h);
     }
 
+    internal override bool AddContentKey(ref HashCode hash)
+    {
+        hash.Add(Sprite);
+        hash.Add(Type);
+        hash.Add(PreserveAspect);
+        hash.Add(FillMethod);
+        hash.Add(FillOrigin);
+        hash.Add(FillClockwise);
+        hash.Add(_fillAmount);
+        hash.Add(BorderScale);
+        return true;
+    }
+
     protected internal override void OnDraw(SKCanvas canvas, SKRect rect, in UIDrawArgs args)
     {
         var color = args.Apply(Color);

@@ -60,6 +60,13 @@ public sealed class UILabel : UIElement, ITextTarget
     /// <summary>The size the text is drawn at in a rectangle of its current size.</summary>
     public float DrawnFontSize => AutoSize ? TextEngine.Shared.FittedSize(_text, Style, RectTransform.Rect.Size) : FontSize;
 
+    internal override bool AddContentKey(ref HashCode hash)
+    {
+        hash.Add(_text);
+        hash.Add(Style);
+        return true;
+    }
+
     protected internal override void OnDraw(SKCanvas canvas, SKRect rect, in UIDrawArgs args)
     {
         if (_text.Length == 0) return;

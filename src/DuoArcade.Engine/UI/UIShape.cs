@@ -31,6 +31,17 @@ public sealed class UIShape : UIElement
     /// <summary>Outline width in canvas units; 0 draws none.</summary>
     public float OutlineWidth { get; set; }
 
+    internal override bool AddContentKey(ref HashCode hash)
+    {
+        hash.Add(CornerRadius);
+        hash.Add(ShadowColor);
+        hash.Add(ShadowOffset);
+        hash.Add(ShadowBlur);
+        hash.Add(OutlineColor);
+        hash.Add(OutlineWidth);
+        return true;
+    }
+
     protected internal override void OnDraw(SKCanvas canvas, SKRect rect, in UIDrawArgs args)
     {
         float radius = Math.Clamp(CornerRadius, 0f, MathF.Min(rect.Width, rect.Height) * 0.5f);

@@ -32,6 +32,8 @@ public static class GameButtonTemplate
         var name = kit.Label(ribbon.Transform, "GameName", "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(280, RibbonHeight - 8), 38, Color.White, wrap: false);
         name.RectTransform.SetAnchors(Vector2.Zero, Vector2.One);
         name.RectTransform.SizeDelta = new Vector2(-24, -8);
+        // The card wobbles all the time: kept as one picture, it costs one turned image per frame instead of its parts.
+        card.GameObject.AddComponent<UICache>(c => c.Margin = card.ShadowOffset.Y + 1.5f * card.ShadowBlur + 4f);
         card.GameObject.AddComponent<MainMenuGameButton>(b =>
         {
             b.thisButton = button;
