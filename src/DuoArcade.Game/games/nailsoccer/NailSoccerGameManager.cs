@@ -154,5 +154,7 @@ public sealed class NailSoccerGameManager : MatchController<NailSoccerGameManage
         nailSoccerBall?.ActivateArrow(false);
         player1?.StopTurn();
         player2?.StopTurn();
+        tutorial?.DeactivateTutorial(true);
+        tutorial?.DeactivateTutorial(false);
     }
 }

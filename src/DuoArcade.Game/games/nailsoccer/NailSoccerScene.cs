@@ -25,6 +25,12 @@ public static class NailSoccerScene
     private const float BallMass = 0.5f;
     private const float BallDrag = 1.1f;
 
+    /// <summary>
+    /// Where player 1's score pill stands when the players sit at the ends: on the halfway line under the buttons,
+    /// where no pin stands, instead of across the centre where every kick starts.
+    /// </summary>
+    private static readonly Vector2 TableScorePosition = new(-70, 300);
+
     private const int BoardOrder = -100, GoalOrder = -50, PinOrder = 5, ArrowOrder = 8, BallTrailOrder = 14, BallOrder = 15;
 
     public static void Build(Runtime rt)
@@ -53,7 +59,7 @@ public static class NailSoccerScene
         manager.goalBurst = ParticlePresets.Confetti(rt, "GoalBurst");
         manager.tutorial = rt.CreateObject("NailSoccerTutorial").AddComponent<NailSoccerTutorial>();
         manager.inGameUIManager = SceneKit.Screen<NailSoccerInGameUIManager>(rt,
-            ScreenParts.TurnGame with { TurnBanners = true, ScoredBanner = "Goal!" });
+            ScreenParts.TurnGame with { TurnBanners = true, ScoredBanner = "Goal!", TableScorePosition = TableScorePosition });
     }
 
     /// <summary>

@@ -59,6 +59,8 @@ public class NailSoccerGoalTests
         Assert.Equal("Player 1 Won", match.Screen.endGameInfo!.Text);
         Assert.Equal(1, match.SoundCount("gameWon"));
         Assert.False(match.Player1.isMyTurn || match.Player2.isMyTurn);
+        Assert.Null(match.Manager.tutorial!.Hand(true));
+        Assert.Null(match.Manager.tutorial.Hand(false));
 
         int clicks = match.SoundCount("tennisBallCollideWithWalls");
         match.Pull(true, new Vector2(-3, 0));
