@@ -21,6 +21,16 @@ public class NailSoccerTurnTests
         }
     }
 
+    [Fact]
+    public void ASideWithoutFormationsIsLeftBareInsteadOfFailingTheDraw()
+    {
+        using var match = new NailSoccerMatch();
+        match.Manager.player1FormationsParent = match.Host.Runtime.CreateObject("NoFormations");
+        match.Manager.ArrangePlayerFormations();
+        Assert.Equal(0, match.Host.Runtime.ExceptionCount);
+        Assert.Single(match.Manager.player2FormationsParent!.Transform.Children, c => c.GameObject.ActiveSelf);
+    }
+
     /// <summary>From a 4:3 screen to a wide phone: every pin inside the walls, clear of the centre spot and the goal mouths, and apart enough for the ball.</summary>
     [Theory]
     [InlineData(4f / 3f)]
