@@ -1,0 +1,67 @@
+using System.Numerics;
+using DuoArcade.Engine.Core;
+using DuoArcade.Engine.Rendering;
+using DuoArcade.Game.Match.Art;
+
+namespace DuoArcade.Game.Games.NailSoccer;
+
+/// <summary>The Nail soccer sprites and the sizes they share with the colliders, in world units; made once per resolution.</summary>
+public sealed class NailSoccerArt
+{
+    public const float BallDiameter = 0.6f;
+    public const float PinRadius = 0.16f;
+    public const float GoalDepth = 0.6f;
+    public const float GoalMouth = 2.8f;
+    public const float PostRadius = 0.13f;
+
+    /// <summary>The width the aiming line is drawn at; one chevron repeats every <see cref="ArrowTile"/> along it.</summary>
+    public const float ArrowWidth = 0.5f;
+    public const float ArrowTile = 0.34f;
+    public const float ArrowHeadWidth = 0.6f;
+    public const float ArrowHeadHeight = 0.5f;
+
+    private const float Margin = 0.12f;
+
+    public NailSoccerArt(Runtime runtime, float fieldWidth, float fieldHeight)
+    {
+        float ppu = ArtCache.WorldPixelsPerUnit(runtime);
+        Board = ArtCache.Get($"nailsoccer.board.{fieldWidth:F2}", ppu, p =>
+            SpriteFactory.Create("nail soccer board", fieldWidth, fieldHeight, p, (c, _) => NailSoccerPictures.Board(c, fieldWidth, fieldHeight), opaque: true));
+        Goal1 = ArtCache.Get("nailsoccer.goal1", ppu, p => Goal(p, true));
+        Goal2 = ArtCache.Get("nailsoccer.goal2", ppu, p => Goal(p, false));
+        float pin = 2 * PinRadius + 2 * Margin;
+        Pin1 = ArtCache.Get("nailsoccer.pin1", ppu, p => SpriteFactory.Create("blue pin", pin, pin, p, (c, _) => NailSoccerPictures.Pin(c, pin, Margin, true)));
+        Pin2 = ArtCache.Get("nailsoccer.pin2", ppu, p => SpriteFactory.Create("red pin", pin, pin, p, (c, _) => NailSoccerPictures.Pin(c, pin, Margin, false)));
+        float ball = BallDiameter + 2 * Margin;
+        // Drawn sharp for the widest screens, where the ball is scaled up.
+        Ball = ArtCache.Get("nailsoccer.ball", ppu * 1.5f, p =>
+            SpriteFactory.Create("nail soccer ball", ball, ball, p, (c, _) => NailSoccerPictures.Ball(c, ball, Margin)));
+        Chevron = ArtCache.Get("nailsoccer.chevron", ppu, p =>
+            SpriteFactory.Create("aim chevron", ArrowWidth, ArrowTile, p, (c, _) => NailSoccerPictures.Chevron(c, ArrowWidth, ArrowTile), new Vector2(0.5f, 0f)));
+        ArrowHead = ArtCache.Get("nailsoccer.arrowhead", ppu, p =>
+            SpriteFactory.Create("aim head", ArrowHeadWidth, ArrowHeadHeight, p, (c, _) => NailSoccerPictures.ArrowHead(c, ArrowHeadWidth, ArrowHeadHeight, 0.05f), new Vector2(0.5f, 0f)));
+    }
+
+    /// <summary>The goal picture's size: the net's depth plus the posts that stand out in front, and the mouth plus both bars.</summary>
+    public static Vector2 GoalSize => new(GoalDepth + 2 * PostRadius + 0.1f, GoalMouth + 4 * PostRadius);
+
+    public Sprite Board { get; }
+    public Sprite Goal1 { get; }
+    public Sprite Goal2 { get; }
+    public Sprite Pin1 { get; }
+    public Sprite Pin2 { get; }
+    public Sprite Ball { get; }
+    public Sprite Chevron { get; }
+    public Sprite ArrowHead { get; }
+
+    public Sprite Pin(bool isPlayerOne) => isPlayerOne ? Pin1 : Pin2;
+
+    /// <summary>The left goal is player 1's. The picture's pivot lies on the goal line, where the goal object stands.</summary>
+    private static Sprite Goal(float ppu, bool isLeft)
+    {
+        var size = GoalSize;
+        float pivotX = isLeft ? GoalDepth / size.X : 1f - GoalDepth / size.X;
+        return SpriteFactory.Create(isLeft ? "left goal" : "right goal", size.X, size.Y, ppu,
+            (c, _) => NailSoccerPictures.Goal(c, size.X, size.Y, GoalDepth, GoalMouth, PostRadius, isLeft), new Vector2(pivotX, 0.5f));
+    }
+}
