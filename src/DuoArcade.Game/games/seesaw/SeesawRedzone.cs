@@ -6,9 +6,9 @@ using DuoArcade.Engine.Timing;
 namespace DuoArcade.Game.Games.Seesaw;
 
 /// <summary>
-/// The red zone under one player's end of the seesaw. When the end comes into it, a second is counted; if the end
-/// is still in the zone after that second, without having left it meanwhile, that player loses and the zone goes.
-/// Leaving the zone stops the count, so a graze or a bounce loses nothing and a fresh contact starts a full second.
+/// The red zone under one player's end of the seesaw. Each time the end comes into it a second is counted afresh; if
+/// the end is in the zone when that second is up, that player loses and the zone goes. A graze loses nothing, and
+/// nothing is counted once the match is over.
 /// </summary>
 public sealed class SeesawRedzone : Component
 {
@@ -27,13 +27,6 @@ public sealed class SeesawRedzone : Component
         if (other.Tag != TargetTag || IsMatchOver()) return;
         StopRoutine(seeSawOnRedzoneCoroutine);
         seeSawOnRedzoneCoroutine = StartRoutine(CheckIfStillOnRedZone());
-    }
-
-    protected override void OnTriggerExit2D(Collider2D other)
-    {
-        if (other.Tag != TargetTag || IsOverlapped()) return;
-        StopRoutine(seeSawOnRedzoneCoroutine);
-        seeSawOnRedzoneCoroutine = null;
     }
 
     public IEnumerator<object?> CheckIfStillOnRedZone()
