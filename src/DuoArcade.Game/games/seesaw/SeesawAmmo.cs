@@ -83,11 +83,6 @@ public sealed class SeesawAmmo : Component
     private IEnumerator<object?> Deactivate(bool isInstant)
     {
         yield return StartRoutine(Explode());
-        if (ammoRB != null)
-        {
-            ammoRB.BodyType = BodyType2D.Kinematic;
-            ammoRB.Velocity = Vector2.Zero;
-        }
         if (trail != null) trail.Emitting = false;
         if (!isInstant)
         {

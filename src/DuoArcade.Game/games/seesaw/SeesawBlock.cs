@@ -47,11 +47,14 @@ public sealed class SeesawBlock : Component
         _ => 1f,
     };
 
+    /// <summary>The weight followed directly by "KG".</summary>
+    public static string WeightLabel(float weight) => $"{weight:0.##}KG";
+
     public void InitBlock()
     {
         blockRB ??= GetComponent<Rigidbody2D>();
         blockCol ??= GetComponent<BoxCollider2D>();
-        weightText = $"{blockWeight:0.##}KG";
+        weightText = WeightLabel(blockWeight);
         if (blockRB != null)
         {
             blockRB.GravityScale = 2f;

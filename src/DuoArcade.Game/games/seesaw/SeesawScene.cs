@@ -184,14 +184,14 @@ public static class SeesawScene
         go.Tag = "Block";
         var box = go.AddComponent<BoxCollider2D>(c => { c.Size = new Vector2(SeesawArt.BlockSize, SeesawArt.BlockSize); c.SharedMaterial = BlockMaterial; });
         var body = go.AddComponent<Rigidbody2D>(r => r.AngularDrag = 0.5f);
-        var block = go.AddComponent<SeesawBlock>(b =>
+        go.AddComponent<SeesawBlock>(b =>
         {
             b.blockType = type;
             b.blockWeight = weight;
             b.blockRB = body;
             b.blockCol = box;
         });
-        go.AddComponent<SpriteRenderer>(s => { s.Sprite = SeesawArt.Block(rt, type, weight, block.weightText); s.SortingOrder = BlockOrder; });
+        go.AddComponent<SpriteRenderer>(s => { s.Sprite = SeesawArt.Block(rt, type, weight, SeesawBlock.WeightLabel(weight)); s.SortingOrder = BlockOrder; });
         return go;
     });
 
@@ -259,7 +259,7 @@ public static class SeesawScene
         var kit = new UiKit(rt);
         var root = screen.thisRectTransform!.Transform;
         bool tableMode = PlayerprefsManager.ReadTableMode(rt);
-        var anchor = new Vector2(isPlayerOne ? 0.3f : 0.7f, tableMode ? 0.38f : 0.09f);
+        var anchor = new Vector2(isPlayerOne ? 0.3f : 0.7f, tableMode ? 0.38f : 0.19f);
         var pill = kit.Face(root, isPlayerOne ? "LeftWeightPill" : "RightWeightPill", Palette.PlayerDark(isPlayerOne).WithAlpha(0.8f), anchor, Vector2.Zero,
             new Vector2(220f, 70f), 35f, shadow: false);
         if (tableMode) pill.Transform.LocalRotation = Angles.AboutZ(isPlayerOne ? -90f : 90f);
