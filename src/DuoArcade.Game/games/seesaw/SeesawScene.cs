@@ -262,7 +262,7 @@ public static class SeesawScene
         var anchor = new Vector2(isPlayerOne ? 0.3f : 0.7f, tableMode ? 0.38f : 0.19f);
         var pill = kit.Face(root, isPlayerOne ? "LeftWeightPill" : "RightWeightPill", Palette.PlayerDark(isPlayerOne).WithAlpha(0.8f), anchor, Vector2.Zero,
             new Vector2(220f, 70f), 35f, shadow: false);
-        if (tableMode) pill.Transform.LocalRotation = Angles.AboutZ(isPlayerOne ? -90f : 90f);
+        if (tableMode) pill.Transform.LocalRotation = Angles.AboutZ(isPlayerOne ? 90f : -90f);
         var label = kit.Label(pill.Transform, isPlayerOne ? "LeftSideWeightText" : "RightSideWeightText", "0 Kg", new Vector2(0.5f, 0.5f), Vector2.Zero,
             new Vector2(200f, 64f), 44f, Color.White, TextAlignment.MiddleCenter, translate: false, wrap: false);
         if (screen.pausePanel != null) pill.Transform.SetSiblingIndex(screen.pausePanel.Transform.GetSiblingIndex());
