@@ -219,6 +219,7 @@ public sealed class SeesawPlayerController : Component
             picture.KillTweens();
             picture.TweenFade(0f, 1f);
         }
+        if (spawnedBall is { isAmmoFired: false } loaded && loaded.IsAlive) loaded.ammoRenderer?.TweenFade(0f, 1f);
         yield return Wait.Seconds(1f);
         var r = GameResources.Instance;
         if (r == null) yield break;
