@@ -44,6 +44,27 @@ public class SeesawBalanceTests
     }
 
     [Fact]
+    public void ACrowdedSideCountsEveryBlockNotOnlyTheFirstThirty()
+    {
+        using var match = new SeesawMatch();
+        match.ClearBlocks();
+        match.HoldWeighing();
+        float[] low = { -1.15f, -1.95f, -2.8f, -3.55f };
+        foreach (float x in low)
+            foreach (float h in new[] { 0.5f, 0.9f })
+                Still(match.PlaceBlock(0, new Vector2(x, SeesawScene.PivotY + h)));
+        for (int i = 0; i < 7; i++)
+            foreach (float h in new[] { 1.15f, 1.3f, 1.45f, 1.6f })
+                Still(match.PlaceBlock(0, new Vector2(-1.2f - i * 0.4f, SeesawScene.PivotY + h)));
+        match.Host.Step();
+        match.Board.CheckSideBlock(true);
+        Assert.Equal(36, match.Board.leftSideBlockCount);
+        Assert.Equal(8f, match.Board.leftSideBlockWeight);
+    }
+
+    private static void Still(SeesawBlock block) => block.blockRB!.BodyType = Engine.Physics.BodyType2D.Kinematic;
+
+    [Fact]
     public void BlocksRestingOnTheRaisedHalfStillWeigh()
     {
         using var match = new SeesawMatch();

@@ -126,6 +126,22 @@ public class SeesawTurnTests
     }
 
     [Fact]
+    public void AShellStillFlyingWhenTheMatchEndsHandsNoTurnOver()
+    {
+        using var match = new SeesawMatch();
+        match.ClearBlocks();
+        match.GiveTurnTo(true);
+        var (from, to) = BehindTurret(match, true);
+        match.Drag(from, to);
+        match.Manager.GameEnd(true, false);
+        int whistles = match.SoundCount("whsitle");
+        match.Host.StepSeconds(3f);
+        Assert.Equal(whistles, match.SoundCount("whsitle"));
+        Assert.False(match.Manager.isTurnReady);
+        Assert.Empty(match.Host.Runtime.Scenes.FindAll<SeesawAmmo>());
+    }
+
+    [Fact]
     public void TheBlastPushesNearbyBlocksAwayAndOneRightUnderItStraightUp()
     {
         using var match = new SeesawMatch();
