@@ -52,8 +52,9 @@ public sealed class PhysicsWorld
         _triggers = new TriggerScanner(this, _world, _contacts, overlap);
         Layers = new LayerMatrix();
         Bodies = new BodyRegistry(this, _world, _triggers);
+        Joints = new JointRegistry(_world);
         _queries = new PhysicsQueries(_world, overlap);
-        _runner = new StepRunner(this, _world, Bodies, _bounce, _triggers);
+        _runner = new StepRunner(this, _world, Bodies, Joints, _bounce, _triggers);
     }
 
     /// <summary>Acceleration of every dynamic body, times its gravity scale (default (0, −9.81)).</summary>
@@ -197,6 +198,8 @@ public sealed class PhysicsWorld
     internal void DeliverContacts() => _contacts.Deliver();
 
     internal BodyRegistry Bodies { get; }
+
+    internal JointRegistry Joints { get; }
 
     internal LayerMatrix Layers { get; }
 

@@ -37,12 +37,14 @@ internal sealed class StepRunner
     private readonly PhysicsWorld _physics;
     private readonly World _world;
     private readonly BodyRegistry _bodies;
+    private readonly JointRegistry _joints;
     private readonly BounceTopUp _bounce;
     private readonly TriggerScanner _triggers;
     private readonly SweepChooser _sweeps;
 
-    public StepRunner(PhysicsWorld physics, World world, BodyRegistry bodies, BounceTopUp bounce, TriggerScanner triggers)
+    public StepRunner(PhysicsWorld physics, World world, BodyRegistry bodies, JointRegistry joints, BounceTopUp bounce, TriggerScanner triggers)
     {
+        _joints = joints;
         _physics = physics;
         _world = world;
         _bodies = bodies;
@@ -58,6 +60,7 @@ internal sealed class StepRunner
     {
         if (!(dt > 0) || !float.IsFinite(dt)) return;
         _bodies.PrepareStep();
+        _joints.Prepare();
         float maxSpeed = _physics.MaxTranslation / dt;
         int substeps = 1;
         var all = _bodies.All;
