@@ -52,6 +52,7 @@ internal static class HelpText
           --seconds S            length of each clip (default 8)
           --out DIR              where the clips go (default assets/previews)
           --seed N               seed (default 1)
+          --quality Q            encode lossy at quality Q (1-100; default: lossless)
 
         serve-previews options:
           --dir DIR              the folder of clips (default assets/previews)

@@ -16,6 +16,7 @@ internal static class PreviewArguments
                 "--seconds" => result with { Seconds = Seconds(value) },
                 "--out" => result with { Out = NonEmpty(name, value) },
                 "--seed" => result with { Seed = Whole(name, value, int.MinValue, int.MaxValue) },
+                "--quality" => result with { Quality = Whole(name, value, 1, 100) },
                 _ => throw new FormatException($"unknown option {name} for record-previews"),
             };
         }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using DuoArcade.Desktop.Scenes;
 using DuoArcade.Engine.Core;
 using DuoArcade.Engine.Diagnostics;
@@ -14,7 +15,7 @@ namespace DuoArcade.Desktop.Previews;
 /// <summary>
 /// Records the looping preview clips of the game browser: plays a game scene headless with the bot as player 2
 /// and the autoplayer as player 1, draws every third frame (20 a second) at 480 × 270 and hands the frames to
-/// <c>img2webp</c> for a lossless animated WebP named after the game's clip. A maintainer's tool: the game only reads the clips.
+/// <c>img2webp</c> for an animated WebP named after the game's clip (lossless, or lossy with <c>--quality</c>). A maintainer's tool: the game only reads the clips.
 /// </summary>
 internal static class PreviewRecorder
 {
@@ -106,7 +107,7 @@ internal static class PreviewRecorder
                 files.Add(file);
             }
             if (host.Runtime.ExceptionCount > 0) errors.WriteLine($"{scene}: {host.Runtime.ExceptionCount} exception(s) were caught while recording");
-            return Encode(encoder, files, target, errors);
+            return Encode(encoder, files, target, options.Quality, errors);
         }
         finally
         {
@@ -114,11 +115,16 @@ internal static class PreviewRecorder
         }
     }
 
-    private static bool Encode(string encoder, List<string> files, string target, TextWriter errors)
+    /// <summary>The encoder's options before the frames: an endless loop, the frame time, and lossless or lossy at a quality.</summary>
+    internal static string[] EncoderArguments(int? quality, int frameMs) => quality is int q
+        ? new[] { "-loop", "0", "-lossy", "-q", q.ToString(CultureInfo.InvariantCulture), "-m", "6", "-d", frameMs.ToString(CultureInfo.InvariantCulture) }
+        : new[] { "-loop", "0", "-lossless", "-m", "6", "-d", frameMs.ToString(CultureInfo.InvariantCulture) };
+
+    private static bool Encode(string encoder, List<string> files, string target, int? quality, TextWriter errors)
     {
         var start = new ProcessStartInfo(encoder) { RedirectStandardError = true, RedirectStandardOutput = true };
         int frameMs = (int)MathF.Round(FramesPerClipFrame * HeadlessHost.FrameSeconds * 1000f);
-        foreach (var a in new[] { "-loop", "0", "-lossless", "-m", "6", "-d", frameMs.ToString() }) start.ArgumentList.Add(a);
+        foreach (var a in EncoderArguments(quality, frameMs)) start.ArgumentList.Add(a);
         foreach (var f in files) start.ArgumentList.Add(f);
         start.ArgumentList.Add("-o");
         start.ArgumentList.Add(target);

@@ -7,4 +7,7 @@ internal sealed record RecordOptions
     public float Seconds { get; init; } = 8f;
     public string Out { get; init; } = "assets/previews";
     public int Seed { get; init; } = 1;
+
+    /// <summary>Lossy encoding at this quality (1–100); null keeps every frame exactly (lossless).</summary>
+    public int? Quality { get; init; }
 }

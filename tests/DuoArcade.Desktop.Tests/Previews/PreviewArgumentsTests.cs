@@ -1,4 +1,5 @@
 using DuoArcade.Desktop.Cli;
+using DuoArcade.Desktop.Previews;
 
 namespace DuoArcade.Desktop.Tests.Previews;
 
@@ -15,14 +16,16 @@ public class PreviewArgumentsTests
         Assert.Null(c.Record!.Scene);
         Assert.Equal(8f, c.Record.Seconds);
         Assert.Equal("assets/previews", c.Record.Out);
+        Assert.Null(c.Record.Quality);
+        Assert.Contains("-lossless", PreviewRecorder.EncoderArguments(c.Record.Quality, 50));
     }
 
     [Fact]
     public void RecordPreviewsReadsItsOptionsInBothSpellings()
     {
-        var c = Parse("record-previews --scene TennisGame --seconds=4.5 --out /tmp/clips --seed 3");
+        var c = Parse("record-previews --scene TennisGame --seconds=4.5 --out /tmp/clips --seed 3 --quality 80");
         Assert.Null(c.Error);
-        Assert.Equal(("TennisGame", 4.5f, "/tmp/clips", 3), (c.Record!.Scene, c.Record.Seconds, c.Record.Out, c.Record.Seed));
+        Assert.Equal(("TennisGame", 4.5f, "/tmp/clips", 3, (int?)80), (c.Record!.Scene, c.Record.Seconds, c.Record.Out, c.Record.Seed, c.Record.Quality));
     }
 
     [Theory]
@@ -30,6 +33,8 @@ public class PreviewArgumentsTests
     [InlineData("record-previews --seconds ten")]
     [InlineData("record-previews --fps 30")]
     [InlineData("record-previews --scene")]
+    [InlineData("record-previews --quality 0")]
+    [InlineData("record-previews --quality 101")]
     [InlineData("serve-previews --port 70000")]
     [InlineData("serve-previews --scene TennisGame")]
     public void BadPreviewOptionsAreErrors(string line)
