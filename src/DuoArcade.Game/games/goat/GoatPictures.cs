@@ -15,26 +15,29 @@ public static class GoatPictures
     public static void Field(SKCanvas c, float w, float h, float groundY)
     {
         using (var sky = Ink.Linear(new SKPoint(0, 0), new SKPoint(0, groundY), GoatColors.SkyTop, GoatColors.SkyLow)) c.DrawRect(0, 0, w, groundY + 0.5f, sky);
-        using (var glow = Ink.Radial(new SKPoint(w * 0.5f, h * 0.16f), 2.2f, GoatColors.Sun.WithAlpha(0.55f), GoatColors.Sun.WithAlpha(0f))) c.DrawCircle(w * 0.5f, h * 0.16f, 2.2f, glow);
-        using (var sun = Ink.Fill(GoatColors.Sun)) c.DrawCircle(w * 0.5f, h * 0.16f, 0.75f, sun);
-        LandscapeArt.Cloud(c, w * 0.2f, h * 0.2f, 1.1f, GoatColors.Cloud, GoatColors.CloudShade);
-        LandscapeArt.Cloud(c, w * 0.78f, h * 0.14f, 0.9f, GoatColors.Cloud, GoatColors.CloudShade);
-        LandscapeArt.Cloud(c, w * 0.62f, h * 0.3f, 0.6f, GoatColors.Cloud, GoatColors.CloudShade);
+        var sunAt = new SKPoint(w * 0.87f, h * 0.2f);
+        using (var glow = Ink.Radial(sunAt, 2f, GoatColors.Sun.WithAlpha(0.55f), GoatColors.Sun.WithAlpha(0f))) c.DrawCircle(sunAt, 2f, glow);
+        using (var sun = Ink.Fill(GoatColors.Sun)) c.DrawCircle(sunAt, 0.7f, sun);
+        // The clouds keep below the push bar's band near the top of the middle.
+        LandscapeArt.Cloud(c, w * 0.14f, h * 0.25f, 1.1f, GoatColors.Cloud, GoatColors.CloudShade);
+        LandscapeArt.Cloud(c, w * 0.68f, h * 0.33f, 0.85f, GoatColors.Cloud, GoatColors.CloudShade);
+        LandscapeArt.Cloud(c, w * 0.4f, h * 0.31f, 0.55f, GoatColors.Cloud, GoatColors.CloudShade);
         LandscapeArt.Hills(c, w, h, groundY - 1.6f, 0.7f, 0.3f, GoatColors.HillFar);
         LandscapeArt.Hills(c, w, h, groundY - 0.8f, 0.45f, 2.1f, GoatColors.HillNear);
 
         using (var grass = Ink.Linear(new SKPoint(0, groundY), new SKPoint(0, h), GoatColors.Grass, GoatColors.GrassDeep)) c.DrawRect(0, groundY, w, h - groundY, grass);
         using (var path = Ink.Linear(new SKPoint(0, groundY + 0.1f), new SKPoint(0, groundY + 0.9f), GoatColors.Path, GoatColors.PathDeep))
             c.DrawRoundRect(new SKRect(-0.5f, groundY + 0.1f, w + 0.5f, groundY + 0.9f), 0.4f, 0.4f, path);
-        using (var tufts = Ink.Stroke(GoatColors.GrassDeep.WithAlpha(0.7f), 0.06f))
-            for (float x = 0.4f; x < w; x += 1.3f)
+        using (var clump = Ink.Fill(GoatColors.GrassDeep.WithAlpha(0.45f)))
+            for (float x = 0.6f; x < w; x += 1.7f)
             {
-                float y = groundY + 1.6f + (x * 7.3f % 1.7f);
-                c.DrawLine(x, y, x - 0.12f, y - 0.3f, tufts);
-                c.DrawLine(x, y, x + 0.12f, y - 0.3f, tufts);
+                float y = groundY + 1.7f + (x * 7.3f % 2.2f);
+                c.DrawCircle(x - 0.16f, y, 0.14f, clump);
+                c.DrawCircle(x + 0.16f, y, 0.14f, clump);
+                c.DrawCircle(x, y - 0.1f, 0.18f, clump);
+                c.DrawRect(x - 0.3f, y, 0.6f, 0.14f, clump);
             }
-        using (var flower = Ink.Fill(GoatColors.Flower))
-            for (float x = 1.1f; x < w; x += 2.9f) c.DrawCircle(x, groundY + 2.4f + (x * 3.1f % 1.5f), 0.09f, flower);
+        for (float x = 1.4f; x < w; x += 3.1f) Flower(c, x, groundY + 2.3f + (x * 3.1f % 1.8f));
 
         using (var mark = Ink.Stroke(Color.White.WithAlpha(0.85f), 0.12f))
         {
@@ -43,6 +46,19 @@ public static class GoatPictures
         }
         EdgePost(c, 0.22f, groundY, true);
         EdgePost(c, w - 0.22f, groundY, false);
+    }
+
+    /// <summary>A small five-petalled meadow flower.</summary>
+    private static void Flower(SKCanvas c, float x, float y)
+    {
+        using var petal = Ink.Fill(Color.White.WithAlpha(0.92f));
+        for (int i = 0; i < 5; i++)
+        {
+            float a = i * MathF.PI * 2 / 5;
+            c.DrawCircle(x + MathF.Cos(a) * 0.09f, y + MathF.Sin(a) * 0.09f, 0.07f, petal);
+        }
+        using var heart = Ink.Fill(GoatColors.Flower);
+        c.DrawCircle(x, y, 0.06f, heart);
     }
 
     /// <summary>A striped post on a player's edge: the goat pushed past it loses the round.</summary>
@@ -95,44 +111,65 @@ public static class GoatPictures
         using (var shine = Ink.Fill(Color.White.WithAlpha(0.6f)))
             c.DrawRoundRect(new SKRect(body.Left + 0.25f, bodyTop + 0.06f, body.MidX, bodyTop + 0.16f), 0.05f, 0.05f, shine);
 
-        // Head: lowered a little in front of the body, horns swept back over it.
-        float hx = w * 0.74f, hy = h * 0.34f, hr = 0.3f;
+        // Head: in front of the body, snout forward, two horns swept back over the neck.
+        float hx = w * 0.72f, hy = h * 0.33f, hr = 0.34f;
         using (var neck = Ink.Fill(GoatColors.Fur))
         {
             using var builder = new SKPathBuilder();
-            builder.MoveTo(body.Right - 0.35f, bodyTop + 0.05f);
-            builder.LineTo(hx - 0.05f, hy - 0.1f);
-            builder.LineTo(hx + 0.05f, hy + 0.25f);
-            builder.LineTo(body.Right - 0.1f, body.MidY + 0.1f);
+            builder.MoveTo(body.Right - 0.45f, bodyTop + 0.05f);
+            builder.LineTo(hx - 0.12f, hy - 0.12f);
+            builder.LineTo(hx + 0.1f, hy + 0.28f);
+            builder.LineTo(body.Right - 0.05f, body.MidY + 0.1f);
             builder.Close();
             using var path = builder.Detach();
             c.DrawPath(path, neck);
         }
         using (var bandana = Ink.Fill(colour))
-            c.DrawRoundRect(new SKRect(body.Right - 0.32f, bodyTop - 0.02f, body.Right + 0.02f, body.MidY + 0.08f), 0.08f, 0.08f, bandana);
-        using (var horn = Ink.Stroke(dark, 0.11f))
-            c.DrawArc(new SKRect(hx - 0.55f, hy - 0.5f, hx + 0.1f, hy + 0.2f), 200, 120, false, horn);
-        using (var horn = Ink.Stroke(colour, 0.15f))
-            c.DrawArc(new SKRect(hx - 0.45f, hy - 0.48f, hx + 0.2f, hy + 0.2f), 200, 125, false, horn);
-        using (var ear = Ink.Fill(GoatColors.FurShade)) c.DrawOval(new SKRect(hx - 0.5f, hy - 0.02f, hx - 0.12f, hy + 0.14f), ear);
+            c.DrawRoundRect(new SKRect(body.Right - 0.36f, bodyTop - 0.02f, body.Right + 0.02f, body.MidY + 0.1f), 0.09f, 0.09f, bandana);
+        Horn(c, hx - 0.2f, hy - 0.22f, dark, 1.05f);
+        Horn(c, hx - 0.06f, hy - 0.26f, colour, 1f);
+        using (var ear = Ink.Fill(GoatColors.FurShade))
+        {
+            c.Save();
+            c.RotateDegrees(20, hx - 0.32f, hy + 0.02f);
+            c.DrawOval(new SKRect(hx - 0.62f, hy - 0.06f, hx - 0.18f, hy + 0.1f), ear);
+            c.Restore();
+        }
         using (var head = Ink.Linear(new SKPoint(0, hy - hr), new SKPoint(0, hy + hr), GoatColors.Fur, GoatColors.FurShade))
         {
             c.DrawCircle(hx, hy, hr, head);
-            c.DrawRoundRect(new SKRect(hx, hy - 0.12f, hx + hr + 0.28f, hy + 0.22f), 0.16f, 0.16f, head);
+            c.DrawRoundRect(new SKRect(hx, hy - 0.12f, hx + hr + 0.3f, hy + 0.26f), 0.18f, 0.18f, head);
         }
-        using (var nose = Ink.Fill(GoatColors.Nose)) c.DrawCircle(hx + hr + 0.16f, hy, 0.06f, nose);
+        using (var nose = Ink.Fill(GoatColors.Nose)) c.DrawOval(new SKRect(hx + hr + 0.16f, hy - 0.02f, hx + hr + 0.3f, hy + 0.1f), nose);
+        using (var mouth = Ink.Stroke(GoatColors.Hoof.WithAlpha(0.6f), 0.03f)) c.DrawArc(new SKRect(hx + 0.3f, hy + 0.08f, hx + 0.56f, hy + 0.22f), 20, 120, false, mouth);
         using (var beard = Ink.Fill(GoatColors.FurShade))
         {
             using var builder = new SKPathBuilder();
-            builder.MoveTo(hx + 0.18f, hy + 0.18f);
-            builder.LineTo(hx + 0.36f, hy + 0.2f);
-            builder.LineTo(hx + 0.24f, hy + 0.5f);
+            builder.MoveTo(hx + 0.2f, hy + 0.22f);
+            builder.LineTo(hx + 0.42f, hy + 0.24f);
+            builder.LineTo(hx + 0.28f, hy + 0.58f);
             builder.Close();
             using var path = builder.Detach();
             c.DrawPath(path, beard);
         }
-        using (var eye = Ink.Fill(Palette.Ink)) c.DrawCircle(hx + 0.1f, hy - 0.08f, 0.06f, eye);
-        using (var glint = Ink.Fill(Color.White)) c.DrawCircle(hx + 0.12f, hy - 0.1f, 0.02f, glint);
+        using (var eye = Ink.Fill(Palette.Ink)) c.DrawCircle(hx + 0.12f, hy - 0.08f, 0.065f, eye);
+        using (var glint = Ink.Fill(Color.White)) c.DrawCircle(hx + 0.14f, hy - 0.1f, 0.022f, glint);
+        using (var brow = Ink.Stroke(Palette.Ink, 0.04f)) c.DrawLine(hx + 0.02f, hy - 0.2f, hx + 0.22f, hy - 0.16f, brow);
         c.Restore();
+    }
+
+    /// <summary>A horn rooted at (<paramref name="x"/>, <paramref name="y"/>) that sweeps back and up to a point.</summary>
+    private static void Horn(SKCanvas c, float x, float y, Color colour, float size)
+    {
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(x + 0.12f * size, y + 0.04f);
+        builder.CubicTo(x + 0.1f * size, y - 0.3f * size, x - 0.3f * size, y - 0.45f * size, x - 0.55f * size, y - 0.2f * size);
+        builder.CubicTo(x - 0.35f * size, y - 0.3f * size, x - 0.1f * size, y - 0.2f * size, x - 0.12f * size, y + 0.06f);
+        builder.Close();
+        using var path = builder.Detach();
+        using var fill = Ink.Fill(colour);
+        c.DrawPath(path, fill);
+        using var ridge = Ink.Stroke(Color.White.WithAlpha(0.35f), 0.025f);
+        c.DrawLine(x - 0.02f * size, y - 0.12f * size, x - 0.1f * size, y - 0.06f * size, ridge);
     }
 }

@@ -26,8 +26,8 @@ public sealed class GoatPlayerController : Component
     /// <summary>Where the goat stands before the goats meet.</summary>
     public const float PostY = -0.3f;
 
-    /// <summary>The goats stop this far apart, centre to centre, if their triggers have not met by then.</summary>
-    public float contactDistance = GoatArt.GoatWidth * 0.8f;
+    /// <summary>The goats stop this far apart, centre to centre (foreheads touching), if their triggers have not met by then.</summary>
+    public float contactDistance = GoatArt.GoatWidth * 0.9f;
 
     private GoatGameManager? Manager => GoatGameManager.Instance;
 

@@ -19,7 +19,7 @@ public static class GoatScene
     public const string Name2 = "Goat2Game";
 
     /// <summary>The trigger is a little wider than the distance at which the goats stop, so it normally fires first.</summary>
-    private const float TriggerWidth = GoatArt.GoatWidth * 0.85f;
+    private const float TriggerWidth = GoatArt.GoatWidth * 0.95f;
     private const float TriggerHeight = 1.3f;
 
     private static readonly Vector2 BarSize = new(820, 46);
@@ -72,7 +72,7 @@ public static class GoatScene
     {
         var kit = new UiKit(rt);
         var root = screen.thisRectTransform!.Transform;
-        var track = kit.Face(root, "PushBar", Palette.Ink.WithAlpha(0.55f), new Vector2(0.5f, 0f), new Vector2(0, 196), BarSize, BarSize.Y / 2);
+        var track = kit.Face(root, "PushBar", Palette.Ink.WithAlpha(0.7f), new Vector2(0.5f, 0f), new Vector2(0, 196), BarSize, BarSize.Y / 2);
         if (screen.pausePanel != null) track.Transform.SetSiblingIndex(screen.pausePanel.Transform.GetSiblingIndex());
         var half = new Vector2(BarSize.X / 2 - 14, BarSize.Y - 14);
         screen.player1BarSide = Side(kit, track.Transform, true, half);
