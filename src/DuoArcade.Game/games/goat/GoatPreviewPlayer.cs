@@ -4,11 +4,11 @@ using DuoArcade.Game.Match.Kit;
 
 namespace DuoArcade.Game.Games.Goat;
 
-/// <summary>Player 1 of the Goat preview: taps its half quickly, a little unevenly, as an eager person would.</summary>
+/// <summary>Player 1 of the Goat preview: drums on its half a little faster than the bot, a little unevenly, so the clip shows a point.</summary>
 public sealed class GoatPreviewPlayer : IPreviewPlayer
 {
     private const int Finger = 3001;
-    private static readonly int[] Gaps = { 3, 4, 3, 2, 4, 3 };
+    private static readonly int[] Gaps = { 1, 2, 1, 2, 2 };
 
     private int _waited;
     private int _tap;
