@@ -24,6 +24,9 @@ public static class GoatScene
 
     private static readonly Vector2 BarSize = new(820, 46);
 
+    /// <summary>Players at the ends: the score pills sit above and below the goats' lane, out of the way of the clash.</summary>
+    private static readonly Vector2 TableScorePosition = new(-300, -300);
+
     public static void Build(Runtime rt, bool isGoatGameTwo)
     {
         SceneKit.Begin(rt, GoatColors.HillNear);
@@ -41,7 +44,7 @@ public static class GoatScene
         manager.tutorial = rt.CreateObject("GoatTutorial").AddComponent<GoatTutorial>();
         manager.clashDust = ParticlePresets.Sparks(manager.GameObject, GoatColors.Dust, 90f, "ClashDust");
         manager.pointBurst = ParticlePresets.Confetti(rt, "PointBurst");
-        var screen = SceneKit.Screen<GoatInGameUIManager>(rt, ScreenParts.Default);
+        var screen = SceneKit.Screen<GoatInGameUIManager>(rt, ScreenParts.Default with { TableScorePosition = TableScorePosition });
         PushBar(rt, screen);
         manager.inGameUIManager = screen;
     }
