@@ -2,7 +2,6 @@ using System.Numerics;
 using DuoArcade.Engine.Core;
 using DuoArcade.Engine.Rendering;
 using DuoArcade.Engine.Timing;
-using DuoArcade.Engine.Tweens;
 using DuoArcade.Game.Core;
 using DuoArcade.Game.Match;
 
@@ -35,7 +34,7 @@ public sealed class GoatGameManager : MatchController<GoatGameManager, GoatInGam
     /// <summary>Seconds the goats take to walk back to their posts after a point.</summary>
     public float returnSeconds = 0.5f;
 
-    /// <summary>The push-bar variant reads "every frame" at this rate, so a slower or paused frame adds its share only.</summary>
+    /// <summary>The push bar takes the tapping lead once a frame at this frame rate: a longer frame adds more, a paused one nothing.</summary>
     public const float PushFrameRate = 60f;
 
     /// <summary>Dust thrown where the goats clash.</summary>
