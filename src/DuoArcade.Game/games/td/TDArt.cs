@@ -7,7 +7,7 @@ namespace DuoArcade.Game.Games.TD;
 /// <summary>The Tower defence sprites, made once per resolution.</summary>
 public sealed class TDArt
 {
-    public const float UnitSize = 1.3f;
+    public const float UnitSize = 1.6f;
     public const float TowerWidth = 1.5f;
     public const float TowerHeight = 2.5f;
     public const float PlateSize = 0.9f;
@@ -39,7 +39,7 @@ public sealed class TDArt
         }
         float ui = ArtCache.ScreenPixelsPerUnit(runtime);
         Heart = ArtCache.Get("td.heart", ui, p => SpriteFactory.Create("td heart", 64, 64, p, (c, _) => TDPictures.Heart(c, 64)));
-        Sword = ArtCache.Get("td.sword", ui, p => SpriteFactory.Create("td sword", 40, 40, p, (c, _) => TDPictures.Sword(c, 40)));
+        Sword = ArtCache.Get("td.sword", ui, p => SpriteFactory.Create("td sword", 44, 44, p, (c, _) => TDPictures.Sword(c, 44)));
         LifeFill = ArtCache.Get("td.lifefill", ui, p => SpriteFactory.Create("td life fill", 330, 34, p, (c, _) => TDPictures.Pill(c, 330, 34)));
     }
 
@@ -54,6 +54,9 @@ public sealed class TDArt
     public Sprite Heart { get; }
     public Sprite Sword { get; }
     public Sprite LifeFill { get; }
+
+    /// <summary>The radius of a unit's round body in its picture; stronger kinds are bigger.</summary>
+    public static float BodyRadius(int kind) => (UnitSize / 2 - Margin) * (kind switch { 0 => 0.78f, 1 => 0.9f, _ => 1f }) * 0.85f;
 
     private static Sprite Tower(float ppu, bool isPlayerOne) =>
         SpriteFactory.Create(isPlayerOne ? "left tower" : "right tower", TowerWidth, TowerHeight, ppu,

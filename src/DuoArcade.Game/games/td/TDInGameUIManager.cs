@@ -1,4 +1,3 @@
-using DuoArcade.Engine.Core;
 using DuoArcade.Engine.Timing;
 using DuoArcade.Engine.Tweens;
 using DuoArcade.Engine.UI;

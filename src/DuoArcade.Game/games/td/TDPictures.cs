@@ -145,8 +145,7 @@ public static class TDPictures
     {
         var colour = Palette.PlayerColor(isPlayerOne);
         var dark = Palette.PlayerDark(isPlayerOne);
-        float scale = kind switch { 0 => 0.78f, 1 => 0.9f, _ => 1f };
-        float r = (size / 2 - margin) * scale * 0.8f;
+        float r = TDArt.BodyRadius(kind);
         float cx = size / 2 - r * 0.05f, cy = size - margin - r * 1.12f;
         using (var shadow = Ink.Shadow(margin * 0.5f)) c.DrawOval(new SKRect(cx - r * 0.9f, size - margin - r * 0.22f, cx + r * 0.9f, size - margin + r * 0.08f), shadow);
         using (var feet = Ink.Fill(dark))
@@ -249,16 +248,27 @@ public static class TDPictures
         c.DrawOval(new SKRect(s * 0.2f, s * 0.22f, s * 0.36f, s * 0.34f), shine);
     }
 
-    /// <summary>A sword, for the damage on the gauge.</summary>
+    /// <summary>A sword pointing up and to the right, for the damage on the gauge.</summary>
     public static void Sword(SKCanvas c, float size)
     {
         float s = size;
         c.Save();
         c.RotateDegrees(45, s / 2, s / 2);
         using (var blade = Ink.Fill(Color.White))
-            c.DrawRoundRect(new SKRect(s * 0.44f, s * 0.06f, s * 0.56f, s * 0.66f), s * 0.05f, s * 0.05f, blade);
-        using (var guard = Ink.Fill(Palette.Sun)) c.DrawRoundRect(new SKRect(s * 0.26f, s * 0.64f, s * 0.74f, s * 0.73f), s * 0.04f, s * 0.04f, guard);
-        using (var grip = Ink.Fill(TDColors.Wood)) c.DrawRoundRect(new SKRect(s * 0.45f, s * 0.72f, s * 0.55f, s * 0.92f), s * 0.03f, s * 0.03f, grip);
+        {
+            using var builder = new SKPathBuilder();
+            builder.MoveTo(s * 0.5f, s * 0.02f);
+            builder.LineTo(s * 0.61f, s * 0.16f);
+            builder.LineTo(s * 0.61f, s * 0.64f);
+            builder.LineTo(s * 0.39f, s * 0.64f);
+            builder.LineTo(s * 0.39f, s * 0.16f);
+            builder.Close();
+            using var path = builder.Detach();
+            c.DrawPath(path, blade);
+        }
+        using (var guard = Ink.Fill(Palette.Sun)) c.DrawRoundRect(new SKRect(s * 0.2f, s * 0.62f, s * 0.8f, s * 0.74f), s * 0.06f, s * 0.06f, guard);
+        using (var grip = Ink.Fill(Palette.Sun)) c.DrawRoundRect(new SKRect(s * 0.43f, s * 0.72f, s * 0.57f, s * 0.92f), s * 0.05f, s * 0.05f, grip);
+        using (var pommel = Ink.Fill(Palette.Sun)) c.DrawCircle(s * 0.5f, s * 0.94f, s * 0.07f, pommel);
         c.Restore();
     }
 }

@@ -2,9 +2,6 @@ using System.Numerics;
 using DuoArcade.Engine.Core;
 using DuoArcade.Engine.Physics;
 using DuoArcade.Engine.Rendering;
-using DuoArcade.Engine.Text;
-using DuoArcade.Engine.UI;
-using DuoArcade.Game.Core;
 using DuoArcade.Game.Match;
 using DuoArcade.Game.Match.Kit;
 using DuoArcade.Game.Match.Screen;
@@ -37,7 +34,6 @@ public static class TDScene
     /// <summary>The tutorial tip's height above the top lane.</summary>
     public const float TipAboveLanes = 0.75f;
 
-    private const float UnitColliderSize = 1f;
     private const int UnitOrder = 20;
 
     /// <summary>The unit kinds: name, damage, own push. The second and third are the upgrades of a side that holds back.</summary>
@@ -130,13 +126,17 @@ public static class TDScene
     {
         var (name, damage, push) = Kinds[index];
         TDCharacterKind? kind = null;
-        var prefab = new Template("TD" + name, (runtime, parent) => MakeUnit(runtime, parent, kind!));
+        float body = 2 * TDArt.BodyRadius(index);
+        var prefab = new Template("TD" + name, (runtime, parent) => MakeUnit(runtime, parent, kind!, body));
         kind = new TDCharacterKind(name, damage, push, prefab, art.Units1[index], art.Units2[index]);
         return kind;
     }
 
-    /// <summary>A unit: a kinematic trigger box on the units' layer, tagged for the contacts, with its kind's picture.</summary>
-    private static GameObject MakeUnit(Runtime rt, Transform? parent, TDCharacterKind kind)
+    /// <summary>
+    /// A unit: a kinematic trigger box as wide as its body on the units' layer, tagged for the contacts, with its kind's
+    /// picture, so that the units of a column stand body to body.
+    /// </summary>
+    private static GameObject MakeUnit(Runtime rt, Transform? parent, TDCharacterKind kind, float bodySize)
     {
         var go = rt.CreateObject("TDCharacter", parent);
         go.Tag = TDCharacter.UnitTag;
@@ -145,7 +145,7 @@ public static class TDScene
         body.BodyType = BodyType2D.Kinematic;
         body.GravityScale = 0f;
         var box = go.AddComponent<BoxCollider2D>();
-        box.Size = new Vector2(UnitColliderSize, UnitColliderSize);
+        box.Size = new Vector2(bodySize, bodySize);
         box.IsTrigger = true;
         var picture = go.AddComponent<SpriteRenderer>();
         picture.Sprite = kind.Player1Picture;

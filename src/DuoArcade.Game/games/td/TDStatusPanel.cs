@@ -42,7 +42,7 @@ public static class TDStatusPanel
         gauge.FillAmount = 0f;
 
         var badge = kit.Face(t, "Damage", colour, corner, new Vector2(side * (GaugeSize - 46f), GaugeSize - 30f), new Vector2(92f, 52f), 26f);
-        kit.Image(badge.Transform, "Sword", art.Sword, new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(36f), pivot: new Vector2(0f, 0.5f));
+        kit.Image(badge.Transform, "Sword", art.Sword, new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(40f), pivot: new Vector2(0f, 0.5f));
         var damage = kit.Label(badge.Transform, "DamageText", "1", new Vector2(1f, 0.5f), new Vector2(-12f, -1f), new Vector2(40f, 46f), 38f, Color.White,
             TextAlignment.MiddleCenter, translate: false, wrap: false);
         damage.RectTransform.Pivot = new Vector2(1f, 0.5f);

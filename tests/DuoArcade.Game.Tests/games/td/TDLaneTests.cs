@@ -1,5 +1,4 @@
 using DuoArcade.Engine.Rendering;
-using DuoArcade.Engine.UI;
 using DuoArcade.Game.Games.TD;
 
 namespace DuoArcade.Game.Tests.Games.TD;
