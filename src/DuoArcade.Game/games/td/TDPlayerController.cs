@@ -82,6 +82,7 @@ public sealed class TDPlayerController : Component
         if (lane.EntryAreaHasUnits(isPlayerOne))
         {
             Runtime.Log.Info(BlockedLaneLog);
+            lane.ShakeMarker(isPlayerOne);
             return;
         }
         Manager?.tutorial?.DeactivateTutorial(isPlayerOne);

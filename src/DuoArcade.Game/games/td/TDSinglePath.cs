@@ -2,6 +2,7 @@ using System.Numerics;
 using DuoArcade.Engine.Core;
 using DuoArcade.Engine.Physics;
 using DuoArcade.Engine.Rendering;
+using DuoArcade.Engine.Tweens;
 
 namespace DuoArcade.Game.Games.TD;
 
@@ -53,6 +54,16 @@ public sealed class TDSinglePath : Component
 
     /// <summary>The x beyond which a unit has walked into the base at that end (half a unit behind the start point).</summary>
     public float BaseLine(bool isPlayerOne) => isPlayerOne ? StartPoint(true).X - 0.5f : StartPoint(false).X + 0.5f;
+
+    /// <summary>A refused tap: the side's marker at this lane shakes, so the player sees the gate is crowded.</summary>
+    public void ShakeMarker(bool isPlayerOne)
+    {
+        var marker = isPlayerOne ? player1StartPos : player2StartPos;
+        if (marker == null) return;
+        marker.Transform.KillTweens();
+        marker.Transform.LocalScale = Vector3.One;
+        marker.Transform.TweenPunchScale(new Vector3(0.3f, 0.3f, 0f), 0.3f, vibrato: 5, elasticity: 0.6f);
+    }
 
     /// <summary>
     /// The side's marker at this lane: a chosen lane's plate takes the side's colour and its sign turns white; any

@@ -63,14 +63,16 @@ public class TDBaseTests
     {
         using var match = new TDMatch();
         var walker = match.Place(true, 0, 0, 0f);
-        var late = match.Place(false, 1, 0, match.StartX(true) + 0.6f);
+        var late = match.Place(false, 1, 0, match.StartX(false) - 0.2f);
+        match.Status(true).PlayerGetHit(4);
         match.Manager.GameEnd(true);
         float x = walker.Transform.LocalPosition.X;
         match.Host.StepSeconds(3f);
         Assert.Equal(x, walker.Transform.LocalPosition.X, 4);
+        late.currentMoveDirection = TDMoveDirection.Backwards;
         late.CharacterReachedTarget();
         match.Status(false).PlayerGetHit(5);
-        Assert.Equal(50, match.Life(true));
+        Assert.Equal(46, match.Life(true));
         Assert.Equal(50, match.Life(false));
         Assert.Equal(0, match.Shared.SoundCount("tdDecreaseLife"));
         Assert.Equal(1, match.Shared.SoundCount("gameWon"));

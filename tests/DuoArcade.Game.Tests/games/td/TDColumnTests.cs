@@ -131,6 +131,19 @@ public class TDColumnTests
     }
 
     [Fact]
+    public void AColumnFormedAwayFromEnemiesKeepsWalkingTogether()
+    {
+        using var match = new TDMatch();
+        var column = Column(match, true, 1, -2f, 1, 0);
+        match.StepUntil(() => column[1].isLinkedToOther, 1f);
+        match.Host.StepSeconds(1f);
+        Assert.All(column, u => Assert.Equal(TDMoveDirection.Forward, u.currentMoveDirection));
+        Assert.Equal(-2f + 1.2f, column[0].Transform.LocalPosition.X, 1);
+        Assert.Equal(0.7f, column[0].Transform.LocalPosition.X - column[1].Transform.LocalPosition.X, 2);
+        Assert.Equal(3, column[0].totalPushForce);
+    }
+
+    [Fact]
     public void UnitsOfDifferentLanesNeverMeet()
     {
         using var match = new TDMatch();
