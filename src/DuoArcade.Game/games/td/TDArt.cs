@@ -15,14 +15,28 @@ public sealed class TDArt
     public const int KindCount = 3;
     private const float Margin = 0.12f;
 
-    public TDArt(Runtime runtime, float screenWidth, float screenHeight, float laneWidth, float laneHeight)
+    /// <summary>
+    /// The pictures for a screen of <paramref name="screenWidth"/> × <paramref name="screenHeight"/> world units whose
+    /// field is shown at <paramref name="fieldScale"/>; the roads of the lanes at <paramref name="laneCentres"/> (field
+    /// space) are painted into the meadow, so the whole ground is one opaque picture.
+    /// </summary>
+    public TDArt(Runtime runtime, float screenWidth, float screenHeight, float fieldScale, float[] laneCentres, float laneHeight)
     {
         float ppu = ArtCache.WorldPixelsPerUnit(runtime);
         Meadow = ArtCache.Get($"td.meadow.{screenWidth:F2}", ppu, p =>
-            SpriteFactory.Create("td meadow", screenWidth, screenHeight, p, (c, _) => TDPictures.Meadow(c, screenWidth, screenHeight), opaque: true));
-        float roadHeight = laneHeight + 2 * Margin;
-        Road = ArtCache.Get($"td.road.{laneWidth:F2}.{laneHeight:F2}", ppu, p =>
-            SpriteFactory.Create("td road", laneWidth, roadHeight, p, (c, _) => TDPictures.Road(c, laneWidth, roadHeight, Margin)));
+            SpriteFactory.Create("td meadow", screenWidth, screenHeight, p, (c, _) =>
+            {
+                TDPictures.Meadow(c, screenWidth, screenHeight);
+                foreach (float centre in laneCentres)
+                {
+                    float roadHeight = laneHeight + 2 * Margin;
+                    c.Save();
+                    c.Translate(0, screenHeight / 2 - (centre + roadHeight / 2) * fieldScale);
+                    c.Scale(fieldScale);
+                    TDPictures.Road(c, screenWidth / fieldScale, roadHeight, Margin);
+                    c.Restore();
+                }
+            }, opaque: true));
         Tower1 = ArtCache.Get("td.tower1", ppu, p => Tower(p, true));
         Tower2 = ArtCache.Get("td.tower2", ppu, p => Tower(p, false));
         Plate = ArtCache.Get("td.plate", ppu, p =>
@@ -44,7 +58,6 @@ public sealed class TDArt
     }
 
     public Sprite Meadow { get; }
-    public Sprite Road { get; }
     public Sprite Tower1 { get; }
     public Sprite Tower2 { get; }
     public Sprite Plate { get; }

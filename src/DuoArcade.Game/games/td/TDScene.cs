@@ -9,8 +9,8 @@ using DuoArcade.Game.Match.Screen;
 namespace DuoArcade.Game.Games.TD;
 
 /// <summary>
-/// Builds the "TDGame" scene: the meadow, the field root with three lanes (a road, a tower at each end, a marker and
-/// an entry area per end), the unit kinds, the two sides with their life, the tutorial and the screen with each
+/// Builds the "TDGame" scene: the meadow with the lanes' roads painted in, the field root with three lanes (a tower at
+/// each end, a marker and an entry area per end), the unit kinds, the two sides with their life, the tutorial and the screen with each
 /// side's life bar and next-unit gauge.
 /// </summary>
 public static class TDScene
@@ -46,7 +46,7 @@ public static class TDScene
         // The field is authored this wide so that, once its root is shrunk for a narrow screen, it spans the screen.
         float multiplier = MathF.Max(1.7777778f / rt.Screen.Aspect, 1f);
         float fieldWidth = size.X * multiplier;
-        var art = new TDArt(rt, size.X, size.Y, fieldWidth, LaneHeight);
+        var art = new TDArt(rt, size.X, size.Y, 1f / multiplier, LaneCentres, LaneHeight);
 
         var meadow = rt.CreateObject("Meadow").AddComponent<SpriteRenderer>();
         meadow.Sprite = art.Meadow;
@@ -73,9 +73,6 @@ public static class TDScene
         var box = lane.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(fieldWidth, LaneHeight);
         box.IsTrigger = true;
-        var road = lane.CreateChild("Road").AddComponent<SpriteRenderer>();
-        road.Sprite = art.Road;
-        road.SortingOrder = -50;
 
         var path = lane.AddComponent<TDSinglePath>();
         path.pathCollider = box;
