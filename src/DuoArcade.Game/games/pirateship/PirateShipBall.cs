@@ -20,8 +20,8 @@ public sealed class PirateShipBall : Component
     [OptionalReference] public TrailRenderer? trail;
     public float speed = 10f;
 
-    /// <summary>How far past a screen edge the ball's centre may go before it is removed.</summary>
-    public float edgeMargin = 0.5f;
+    /// <summary>How far past a screen edge the ball's centre may go before it is removed: just out of sight.</summary>
+    public float edgeMargin = 0.25f;
 
     private bool _spent;
 
