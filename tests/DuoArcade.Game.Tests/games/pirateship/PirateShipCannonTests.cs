@@ -1,5 +1,5 @@
-using DuoArcade.Game.Games.PirateShip;
 using System.Numerics;
+using DuoArcade.Game.Games.PirateShip;
 
 namespace DuoArcade.Game.Tests.Games.PirateShip;
 
