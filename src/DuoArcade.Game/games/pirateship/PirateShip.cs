@@ -32,6 +32,9 @@ public sealed class PirateShip : Component
     /// <summary>How many of the parts shrink and fade as the ship goes down.</summary>
     public int sinkingParts = 4;
 
+    /// <summary>The floating "+1" / "-1" is drawn large enough to read over the waves.</summary>
+    public float pointsFontSize = 1f;
+
     private Tween? _sail;
 
     /// <summary>World units per second along the course, while it sails (the bot leads its shots by it).</summary>
@@ -117,7 +120,9 @@ public sealed class PirateShip : Component
         if (template == null) return;
         var label = template.Instantiate(Runtime, Transform.Position - new Vector3(0, 0, 1f), Quaternion.Identity);
         label.GetComponent<GainedScoreText>()?.Init(points > 0 ? "+1" : "-1", isShotByPlayerOne ? MoveDirection.Left : MoveDirection.Right,
-            1f, 2f, points > 0 ? PirateShipColors.GreenFleet : PirateShipColors.RedFleet);
+            1f, 2f, points > 0 ? PirateShipColors.PointGained : PirateShipColors.PointLost);
+        var text = label.GetComponent<WorldText>();
+        if (text != null) text.FontSize = pointsFontSize;
     }
 
     /// <summary>The first parts shrink to nothing and fade out over <paramref name="animTime"/>.</summary>

@@ -24,6 +24,9 @@ public static class PirateShipColors
     public static readonly Color GreenFleetDark = Color.FromHex("#1E8E3E");
     public static readonly Color RedFleet = Color.FromHex("#FF4D4D");
     public static readonly Color RedFleetDark = Color.FromHex("#B3262B");
+    /// <summary>The floating points: a light green and a light red that stand out on the blue water.</summary>
+    public static readonly Color PointGained = Color.FromHex("#A6FF7A");
+    public static readonly Color PointLost = Color.FromHex("#FF6B6B");
     public static readonly Color Sail = Color.FromHex("#FFF8EC");
 
     public static Color Fleet(bool isPlayerOnesFleet) => isPlayerOnesFleet ? GreenFleet : RedFleet;

@@ -30,7 +30,19 @@ public sealed class PirateShipEnvironmentManager : Component
 
     private PirateShipGameManager? Manager => PirateShipGameManager.Instance;
 
-    protected override void Start() => DeleteDummyShips();
+    protected override void Start()
+    {
+        if (explosionEffects.Length == 0) explosionEffects = SharedExplosions();
+        DeleteDummyShips();
+    }
+
+    /// <summary>The shared fire and smoke bursts (the shared templates exist once the app's services have woken).</summary>
+    private static Template[] SharedExplosions()
+    {
+        var r = GameResources.Instance;
+        if (r == null) return Array.Empty<Template>();
+        return new[] { r.fireExplosion, r.fireExplosionRed, r.animatedSmallExplosionEffect }.OfType<Template>().ToArray();
+    }
 
     /// <summary>The placeholder ships of the scene go, last first; both fleets start empty.</summary>
     public void DeleteDummyShips()

@@ -124,9 +124,6 @@ public static class PirateShipScene
         var splash = SplashTemplate(art);
         environment.greenShipPrefabs = new[] { ShipTemplate(art, splash, true, twoSails: true), ShipTemplate(art, splash, true, twoSails: false) };
         environment.redShipPrefabs = new[] { ShipTemplate(art, splash, false, twoSails: true), ShipTemplate(art, splash, false, twoSails: false) };
-        var r = GameResources.Instance;
-        environment.explosionEffects = new[] { r?.fireExplosion, r?.fireExplosionRed, r?.animatedSmallExplosionEffect }
-            .Where(t => t != null).Select(t => t!).ToArray();
         return environment;
     }
 

@@ -39,12 +39,17 @@ public class PirateShipSinkingTests
     }
 
     [Fact]
-    public void ASunkShipShrinksAwayAndLeavesItsFleetAfterASecond()
+    public void ASunkShipBurstsSplashesShrinksAwayAndLeavesItsFleetAfterASecond()
     {
         using var match = new PirateShipMatch();
         match.CalmSea();
         var ship = match.PlaceShip(false, Spot);
         match.Shoot(true, Muzzle(true), Vector2.UnitX);
+        Assert.True(match.Host.StepUntil(() => ship.isDead, 30));
+        match.Host.Step();
+        var names = match.Host.Runtime.Scenes.FindAll<SpriteRenderer>().Select(s => s.GameObject.Name).ToList();
+        Assert.Contains("ShipSplash", names);
+        Assert.Contains(names, n => n is "FireExplosion" or "FireExplosionRed" or "AnimatedSmallExplosionEffect");
         match.Host.StepSeconds(0.3f);
         Assert.Contains(ship, match.Sea.redShips);
         match.Host.StepSeconds(1f);
