@@ -19,7 +19,12 @@ public sealed class PirateShipGameManager : MatchController<PirateShipGameManage
 
     private Routine? _matchTimer;
 
-    protected override void ApplyPhysicsSettings() => Runtime.Physics.Gravity = Vector2.Zero;
+    /// <summary>A sea seen from above: no gravity; a step short enough that two balls closing head-on always overlap in one.</summary>
+    protected override void ApplyPhysicsSettings()
+    {
+        Runtime.Physics.Gravity = Vector2.Zero;
+        Time.FixedDeltaTime = 0.02f;
+    }
 
     protected override void StartTutorial() => tutorial?.ActivateTutorial();
 

@@ -27,4 +27,17 @@ public class PirateShipLayoutTests
         foreach (var ship in match.Sea.greenShips.Concat(match.Sea.redShips))
             Assert.True(ship.Transform.Position.X - lane > p1.X + fort && ship.Transform.Position.X + lane < p2.X - fort);
     }
+
+    [Fact]
+    public void TheSeaSwaysHalfAUnitLeftAndBackEveryThreeSecondsOnWholePixels()
+    {
+        using var match = new PirateShipMatch(width: 1280, height: 720);
+        var sea = match.Host.Runtime.Scenes.FindAll<PirateShipSea>().Single().Transform;
+        match.Host.StepSeconds(3f);
+        Assert.Equal(-0.5f, sea.Position.X, 1);
+        float pixels = sea.Position.X * 72f;
+        Assert.Equal(MathF.Round(pixels), pixels, 3);
+        match.Host.StepSeconds(3f);
+        Assert.Equal(0f, sea.Position.X, 1);
+    }
 }
