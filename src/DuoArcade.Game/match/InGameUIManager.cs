@@ -179,7 +179,7 @@ public abstract class InGameUIManager : Component
     {
         if (isDraw)
         {
-            SetText(endGameInfo, "Draw Game");
+            ShowDraw();
         }
         else
         {
@@ -189,9 +189,15 @@ public abstract class InGameUIManager : Component
         }
         ShowFinalScore();
         ShowPlayerTerms(isFirstPlayer, isDraw);
-        GameWonEffect(isFirstPlayer);
+        GameWonEffect(isFirstPlayer, isDraw);
         ActivatePanel(InGamePanels.GameOver);
     }
+
+    /// <summary>A level end: "Draw Game" on the result line, the winner labels left as they are (a game with its own draw form replaces it).</summary>
+    protected virtual void ShowDraw() => SetText(endGameInfo, "Draw Game");
+
+    /// <summary>The decoration at the end; a draw decorates the side named by the flag unless the game decides otherwise.</summary>
+    public virtual void GameWonEffect(bool isFirstPlayer, bool isDraw) => GameWonEffect(isFirstPlayer);
 
     private void ShowFinalScore()
     {
