@@ -43,6 +43,9 @@ public sealed class RobotBattlePlayerController : Component
 
     private RobotBattleGameManager? Manager => RobotBattleGameManager.Instance;
 
+    /// <summary>The robot's hit circle: off while it sinks and shrinks away, on again once it stands on its pad.</summary>
+    private Collider2D? HitCircle => GetComponent<Collider2D>();
+
     private bool IsBot => !isPlayerOne && (Manager?.isPlayingWithBots ?? false);
 
     /// <summary>Whether the robot may turn and throw now: the round is on, it stands, and the match runs.</summary>
@@ -147,6 +150,7 @@ public sealed class RobotBattlePlayerController : Component
         Transform.TweenRotate(new Vector3(0f, 0f, Runtime.Random.Range(-90f, 90f)), 0.2f);
         ShuffleRotateSpeed();
         yield return Wait.Seconds(0.2f);
+        if (HitCircle != null) HitCircle.Enabled = true;
         isReseting = false;
     }
 
@@ -201,6 +205,7 @@ public sealed class RobotBattlePlayerController : Component
         if (manager != null) manager.isTurnReady = false;
         isPlayerDead = true;
         hasFallen = false;
+        if (HitCircle != null) HitCircle.Enabled = false;
         StopRoutine(_reset);
         isReseting = false;
         Transform.KillTweens();
