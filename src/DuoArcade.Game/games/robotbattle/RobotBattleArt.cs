@@ -17,8 +17,8 @@ public sealed class RobotBattleArt
     public const float TurretPadRadius = 1.05f;
     public const float TurretRadius = 0.5f;
     public const float TurretBarrel = 1.0f;
-    public const float KnifeLength = 0.8f;
-    public const float KnifeHeight = 0.22f;
+    public const float KnifeLength = 0.95f;
+    public const float KnifeHeight = 0.26f;
     public const float WhirlRadius = 0.55f;
     public const float SplashRadius = 0.6f;
     private const float Margin = 0.2f;

@@ -158,39 +158,52 @@ public static class RobotBattlePictures
         c.DrawCircle(handle.Left + handle.Width * 0.45f, cy, handleH * 0.16f, rivet);
     }
 
-    /// <summary>The turret's head from above: a dark dome, a barrel pointing down, a warning light in its middle.</summary>
+    /// <summary>The turret's head from above: a dark dome, a striped barrel pointing down, a warning light in its middle.</summary>
     public static void Turret(SKCanvas c, float w, float h, float radius, float barrel)
     {
-        float cx = w / 2, cy = h / 2;
-        var tube = new SKRect(cx - radius * 0.36f, cy, cx + radius * 0.36f, cy + barrel);
+        float cx = w / 2, cy = h / 2, half = radius * 0.38f;
+        var tube = new SKRect(cx - half, cy, cx + half, cy + barrel);
         using (var shadow = Ink.Shadow(0.08f))
         {
             c.DrawCircle(cx + 0.04f, cy + 0.1f, radius, shadow);
-            c.DrawRoundRect(new SKRect(tube.Left + 0.04f, tube.Top + 0.1f, tube.Right + 0.04f, tube.Bottom + 0.1f), 0.08f, 0.08f, shadow);
+            c.DrawRoundRect(new SKRect(tube.Left + 0.04f, tube.Top + 0.1f, tube.Right + 0.04f, tube.Bottom + 0.1f), 0.1f, 0.1f, shadow);
         }
-        using (var metal = Ink.Linear(new SKPoint(tube.Left, 0), new SKPoint(tube.Right, 0), RobotBattleColors.SteelDeep, RobotBattleColors.Metal))
-            c.DrawRoundRect(tube, 0.08f, 0.08f, metal);
-        using (var muzzle = Ink.Fill(RobotBattleColors.Hazard))
-            c.DrawRoundRect(new SKRect(tube.Left - 0.03f, tube.Bottom - 0.14f, tube.Right + 0.03f, tube.Bottom), 0.05f, 0.05f, muzzle);
+        using (var metal = Ink.Linear(new SKPoint(tube.Left, 0), new SKPoint(tube.Right, 0), RobotBattleColors.Metal, RobotBattleColors.MetalDeep))
+            c.DrawRoundRect(tube, 0.1f, 0.1f, metal);
+        using (var outline = Ink.Stroke(RobotBattleColors.Visor, 0.04f)) c.DrawRoundRect(tube, 0.1f, 0.1f, outline);
+        using (var band = Ink.Fill(RobotBattleColors.Hazard))
+        {
+            c.DrawRoundRect(new SKRect(tube.Left - 0.04f, tube.Bottom - 0.2f, tube.Right + 0.04f, tube.Bottom - 0.02f), 0.06f, 0.06f, band);
+            c.DrawRect(new SKRect(tube.Left, tube.Bottom - 0.42f, tube.Right, tube.Bottom - 0.34f), band);
+        }
         using (var dome = Ink.Radial(new SKPoint(cx - radius * 0.35f, cy - radius * 0.4f), radius * 1.6f, RobotBattleColors.Metal, RobotBattleColors.MetalDeep))
             c.DrawCircle(cx, cy, radius, dome);
-        using (var ring = Ink.Stroke(RobotBattleColors.Hazard, radius * 0.1f)) c.DrawCircle(cx, cy, radius * 0.78f, ring);
+        using (var outline = Ink.Stroke(RobotBattleColors.Visor, 0.04f)) c.DrawCircle(cx, cy, radius, outline);
+        using (var ring = Ink.Stroke(RobotBattleColors.Hazard, radius * 0.1f)) c.DrawCircle(cx, cy, radius * 0.74f, ring);
         using (var light = Ink.Radial(new SKPoint(cx, cy), radius * 0.4f, Palette.Orange, Ink.Darker(Palette.Orange, 0.3f))) c.DrawCircle(cx, cy, radius * 0.34f, light);
         using (var shine = Ink.Fill(Color.White.WithAlpha(0.4f))) c.DrawOval(new SKRect(cx - radius * 0.6f, cy - radius * 0.72f, cx - radius * 0.1f, cy - radius * 0.45f), shine);
     }
 
-    /// <summary>A whirl in the water: three curling white strokes round a darker eye.</summary>
+    /// <summary>A whirl in the water: a darker eye and two foam arms curling into it.</summary>
     public static void Whirl(SKCanvas c, float size, float radius)
     {
         float cx = size / 2, cy = size / 2;
-        using (var eye = Ink.Radial(new SKPoint(cx, cy), radius, RobotBattleColors.WaterDeep.WithAlpha(0.7f), RobotBattleColors.WaterDeep.WithAlpha(0f)))
+        using (var eye = Ink.Radial(new SKPoint(cx, cy), radius, RobotBattleColors.WaterDeep.WithAlpha(0.75f), RobotBattleColors.WaterDeep.WithAlpha(0f)))
             c.DrawCircle(cx, cy, radius, eye);
-        using var curl = Ink.Stroke(RobotBattleColors.Foam.WithAlpha(0.55f), radius * 0.1f);
-        for (int i = 0; i < 3; i++)
+        for (int arm = 0; arm < 2; arm++)
         {
-            float start = i * 120f;
-            float inner = radius * (0.35f + 0.18f * i);
-            c.DrawArc(new SKRect(cx - inner, cy - inner, cx + inner, cy + inner), start, 150f, false, curl);
+            using var path = new SKPathBuilder();
+            for (int i = 0; i <= 40; i++)
+            {
+                float t = i / 40f;
+                double a = arm * Math.PI + t * Math.PI * 1.6;
+                float r = radius * (0.95f - 0.8f * t);
+                float x = cx + (float)Math.Cos(a) * r, y = cy + (float)Math.Sin(a) * r;
+                if (i == 0) path.MoveTo(x, y); else path.LineTo(x, y);
+            }
+            using var spiral = path.Detach();
+            using var foam = Ink.Stroke(RobotBattleColors.Foam.WithAlpha(0.6f), radius * 0.12f);
+            c.DrawPath(spiral, foam);
         }
     }
 
