@@ -6,17 +6,16 @@ namespace DuoArcade.Game.Games.RobotBattle;
 
 /// <summary>
 /// Player 1 of the Robot battle preview: it taps its half when its robot turns to face the other robot, as a person
-/// timing a throw would, and now and then a moment early.
+/// timing a throw would, then waits a moment before the next.
 /// </summary>
 public sealed class RobotBattlePreviewPlayer : IPreviewPlayer
 {
     private const int Finger = 3001;
-    private const float AimDegrees = 6f;
+    private const float AimDegrees = 3f;
     private const int RestFrames = 40;
 
     private bool _down;
     private int _rest;
-    private int _throws;
 
     public void Step(Runtime runtime)
     {
@@ -34,11 +33,9 @@ public sealed class RobotBattlePreviewPlayer : IPreviewPlayer
         if (me == null || other == null || !me.CanAct) return;
         var toOther = new Vector2(other.Transform.Position.X - me.Transform.Position.X, other.Transform.Position.Y - me.Transform.Position.Y);
         float off = MathF.Abs(Angles.SignedAngle(me.Facing, toOther));
-        float allowed = _throws % 3 == 2 ? AimDegrees * 4f : AimDegrees;
-        if (off > allowed) return;
+        if (off > AimDegrees) return;
         runtime.Input.InjectTouchDown(Finger, at);
         _down = true;
-        _throws++;
         _rest = RestFrames;
     }
 }
