@@ -8,12 +8,12 @@ namespace DuoArcade.Game.Games.RobotBattle;
 /// <summary>The Robot battle sprites, made once per resolution.</summary>
 public sealed class RobotBattleArt
 {
-    /// <summary>The radius of a robot's round body; its hit circle is a little smaller than body and treads.</summary>
+    /// <summary>The radius of a robot's round body; its hit circle is a little larger, over the treads.</summary>
     public const float BodyRadius = 0.5f;
     public const float RobotSize = 1.4f;
     public const float ArmWidth = 0.26f;
     public const float ArmLength = 0.62f;
-    public const float PadRadius = 1.35f;
+    public const float PadRadius = 1.05f;
     public const float TurretPadRadius = 1.05f;
     public const float TurretRadius = 0.5f;
     public const float TurretBarrel = 1.0f;
