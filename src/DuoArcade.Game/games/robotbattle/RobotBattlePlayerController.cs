@@ -1,6 +1,7 @@
 using System.Numerics;
 using DuoArcade.Engine.Core;
 using DuoArcade.Engine.Physics;
+using DuoArcade.Engine.Rendering;
 using DuoArcade.Engine.Timing;
 using DuoArcade.Engine.Tweens;
 using DuoArcade.Game.Core;
@@ -35,6 +36,9 @@ public sealed class RobotBattlePlayerController : Component
     public Vector3 initialPos;
     public Vector3 initialScale;
     public Routine? botCoroutine;
+
+    /// <summary>Sparks thrown where a knife strikes the robot.</summary>
+    public ParticleEmitter? hitSparks;
 
     /// <summary>How far in front of the robot a knife is made: clear of the robot's own hit circle.</summary>
     public float knifeOffset = 1f;
@@ -188,6 +192,7 @@ public sealed class RobotBattlePlayerController : Component
         if (other.Tag != "Knife") return;
         var manager = Manager;
         if (manager == null || manager.isGameEnd) return;
+        if (!isPlayerDead) Sparks(other.Transform.Position);
         Runtime.Destroy(other.GameObject);
         StartRoutine(PlayerDead());
     }
@@ -213,6 +218,15 @@ public sealed class RobotBattlePlayerController : Component
         Transform.TweenScale(0f, 0.5f);
         yield return Wait.Seconds(0.5f);
         manager?.PlayerDead(this);
+    }
+
+    private void Sparks(Vector3 at)
+    {
+        if (hitSparks == null) return;
+        var p = Transform.Position;
+        hitSparks.Transform.Position = new Vector3(at.X, at.Y, 0f);
+        hitSparks.EmitDirection = MathF.Atan2(at.Y - p.Y, at.X - p.X) * (180f / MathF.PI);
+        hitSparks.Emit(16);
     }
 
     private float Now => (float)Time.TimeSinceStart;

@@ -101,6 +101,7 @@ public static class RobotBattleScene
         controller.rightArm = Arm(image, art, isPlayerOne, 1f);
         controller.bulletPrefab = KnifeTemplate(art.Knife(isPlayerOne));
         controller.waterSplashPrefab = SplashTemplate(art);
+        controller.hitSparks = ParticlePresets.Sparks(rt.CreateObject(isPlayerOne ? "Player1Sparks" : "Player2Sparks"), Palette.Sun, 0f);
         return controller;
     }
 
