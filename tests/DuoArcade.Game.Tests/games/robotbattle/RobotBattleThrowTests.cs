@@ -42,7 +42,7 @@ public class RobotBattleThrowTests
     }
 
     [Fact]
-    public void TheRobotTurnsItsSpeedEveryPhysicsStepTheWayItTurns()
+    public void TheRobotTurnsByItsSpeedEveryPhysicsStepTheWayItTurns()
     {
         using var match = new RobotBattleMatch();
         var robot = match.Player(true);
