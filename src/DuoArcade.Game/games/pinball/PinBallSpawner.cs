@@ -1,0 +1,36 @@
+using System.Numerics;
+using DuoArcade.Engine.Core;
+using DuoArcade.Engine.Timing;
+using DuoArcade.Engine.Tweens;
+
+namespace DuoArcade.Game.Games.PinBall;
+
+/// <summary>The launcher in the middle: it grows in, spins to a random angle, fires the ball along its own x axis and sweeps out of view.</summary>
+public sealed class PinBallSpawner : Component
+{
+    public const float MinSpin = 179f;
+    public const float MaxSpin = 1440f;
+
+    /// <summary>The scale the launcher sweeps out to after a throw (its ring then lies far beyond the screen).</summary>
+    public const float SweptScale = 120f;
+
+    private PinBallGameManager? Manager => PinBallGameManager.Instance;
+
+    /// <summary>One launch; the round's sequence waits for it.</summary>
+    public IEnumerator<object?> SpawnBall()
+    {
+        var manager = Manager;
+        var ball = manager?.ball;
+        if (manager == null || ball == null) yield break;
+        float scale = manager.TableScale;
+        ball.PrepareBall(Transform.Position);
+        Transform.KillTweens();
+        yield return Transform.TweenScale(scale, 0.5f);
+        float spin = Runtime.Random.Range(MinSpin, MaxSpin);
+        yield return Transform.TweenRotateBy(spin, 1f).SetEase(Ease.InOutQuad);
+        if (manager.isGameEnd) yield break;
+        var right = Transform.Right;
+        ball.ThrowBall(new Vector2(right.X, right.Y));
+        Transform.TweenScale(SweptScale * scale, 2f).SetEase(Ease.InQuad);
+    }
+}
