@@ -34,8 +34,6 @@ public sealed class PinBallArt
         BumperGlow = ArtCache.Get("pinball.bumperglow", ppu, p => SpriteFactory.Create("bumper glow", glow, glow, p, (c, _) => PinBallPictures.Glow(c, glow)));
         float spinner = 2 * (PinBallLayout.SpinnerRadius + Margin);
         Spinner = ArtCache.Get("pinball.spinner", ppu, p => SpriteFactory.Create("spinner", spinner, spinner, p, (c, _) => PinBallPictures.Spinner(c, spinner, Margin)));
-        float post = 2 * (PinBallLayout.PostRadius + Margin);
-        Post = ArtCache.Get("pinball.post", ppu, p => SpriteFactory.Create("post", post, post, p, (c, _) => PinBallPictures.Post(c, post, Margin)));
         float launcher = 2 * (LauncherRadius + 0.5f);
         Launcher = ArtCache.Get("pinball.launcher", ppu, p => SpriteFactory.Create("launcher", launcher, launcher, p, (c, _) => PinBallPictures.Launcher(c, launcher, LauncherRadius)));
         float pw = PinBallLayout.EndInner - MathF.Abs(PinBallLayout.Pivot.X) + 0.6f, ph = 2 * PinBallLayout.PocketHalfHeight;
@@ -49,7 +47,6 @@ public sealed class PinBallArt
     public Sprite Bumper { get; }
     public Sprite BumperGlow { get; }
     public Sprite Spinner { get; }
-    public Sprite Post { get; }
     public Sprite Launcher { get; }
     public Sprite PocketGlow { get; }
 }

@@ -56,11 +56,6 @@ public static class PinBallLayout
     public const float SpinnerRadius = 0.6f;
     public const float SpinnerArmWidth = 0.22f;
 
-    /// <summary>Fixed posts beside each guide's top.</summary>
-    public static readonly Vector2[] Posts = { new(-5.9f, 3.6f), new(-5.9f, -3.6f), new(5.9f, 3.6f), new(5.9f, -3.6f) };
-
-    public const float PostRadius = 0.2f;
-
     /// <summary>The pivot of a flipper: of player 1 (left end) or player 2, upper or lower.</summary>
     public static Vector2 PivotOf(bool isPlayerOne, bool isUpper) => new(isPlayerOne ? Pivot.X : -Pivot.X, isUpper ? Pivot.Y : -Pivot.Y);
 

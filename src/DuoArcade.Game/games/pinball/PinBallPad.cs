@@ -5,8 +5,13 @@ using DuoArcade.Game.Core;
 namespace DuoArcade.Game.Games.PinBall;
 
 /// <summary>
-/// One flipper: a kinematic body turned by physics rotation moves, <see cref="padRotationSpeed"/> degrees a frame
-/// towards its raised angle while held and back to its resting angle when let go.
+/// One flipper: a kinematic body turned by physics rotation moves towards its raised angle while held and back to
+/// its resting angle when let go, <see cref="padRotationSpeed"/> degrees a frame at 60 frames a second and double
+/// game speed (a full swing in four frames).
+/// <para>
+/// The turn is spread over the frame's physics steps rather than made in one: a 15° jump inside one 0.005 s step
+/// would strike the ball at some 50 units a second whatever the swing, and its tip could pass through the ball.
+/// </para>
 /// </summary>
 public sealed class PinBallPad : Component
 {
@@ -20,6 +25,9 @@ public sealed class PinBallPad : Component
 
     /// <summary>Angles this close to the goal count as reached.</summary>
     private const float Settled = 1f;
+
+    /// <summary>Game seconds in one frame at 60 frames a second and double game speed.</summary>
+    private const float FrameGameSeconds = PinBallGameManager.GameSpeed / 60f;
 
     protected override void Awake()
     {
@@ -41,14 +49,15 @@ public sealed class PinBallPad : Component
     /// <summary>Whether the flipper stands anywhere but at rest.</summary>
     public bool IsRaised => MathF.Abs(DeltaAngle(Angle, defaultRot)) > Settled;
 
-    protected override void Update()
+    protected override void FixedUpdate()
     {
         if (ballRB == null || (GameManager.Instance?.isGamePaused ?? false)) return;
         float goal = isPadActivated ? activatedAngle : defaultRot;
         float remaining = DeltaAngle(Angle, goal);
         if (MathF.Abs(remaining) <= Settled) return;
         // The shorter way round and never past the goal: angles that straddle 0/360 still settle.
-        float turn = Math.Clamp(remaining, -padRotationSpeed, padRotationSpeed);
+        float step = padRotationSpeed * Time.FixedDeltaTime / FrameGameSeconds;
+        float turn = Math.Clamp(remaining, -step, step);
         ballRB.MoveRotation(ballRB.Rotation + turn);
     }
 

@@ -228,16 +228,6 @@ public static class PinBallPictures
         using (var hub = Ink.Fill(Palette.Paper)) c.DrawCircle(cx, cy, arm * 0.4f, hub);
     }
 
-    /// <summary>A small fixed post with a lamp on top.</summary>
-    public static void Post(SKCanvas c, float size, float margin)
-    {
-        float cx = size / 2, cy = size / 2, r = size / 2 - margin;
-        using (var shadow = Ink.Shadow(margin * 0.45f)) c.DrawCircle(cx + margin * 0.3f, cy + margin * 0.45f, r, shadow);
-        using (var fill = Ink.Fill(Ink.Darker(PinBallColors.Post, 0.15f))) c.DrawCircle(cx, cy, r, fill);
-        using (var top = Ink.Fill(PinBallColors.Post)) c.DrawCircle(cx - r * 0.1f, cy - r * 0.1f, r * 0.7f, top);
-        using (var shine = Ink.Fill(Color.White.WithAlpha(0.7f))) c.DrawCircle(cx - r * 0.3f, cy - r * 0.3f, r * 0.22f, shine);
-    }
-
     /// <summary>The launcher: a thin ring with an arrow pointing along +x; nothing filled, so that it sweeps out of view as it grows.</summary>
     public static void Launcher(SKCanvas c, float size, float radius)
     {

@@ -9,7 +9,7 @@ namespace DuoArcade.Game.Games.PinBall;
 
 /// <summary>
 /// Builds the "PinBallGame" scene: the table (rails, end walls, the guides into each pair of flippers, the drain
-/// targets, bumpers, turning stars and posts), four flippers, the ball, the launcher in the middle and the screen.
+/// targets, bumpers and turning stars), four flippers, the ball, the launcher in the middle and the screen.
 /// </summary>
 public static class PinBallScene
 {
@@ -21,8 +21,8 @@ public static class PinBallScene
     private static readonly PhysicsMaterial2D BumperSkin = new(bounciness: 0.8f, friction: 0f);
     private static readonly PhysicsMaterial2D Steel = new(bounciness: 0.2f, friction: 0.15f);
 
-    /// <summary>The ball's mass: with it the launch force of 100 throws the ball at 5 units a second and the pull adds 0.25 a frame.</summary>
-    public const float BallMass = 0.1f;
+    /// <summary>The ball's mass: with it the launch force of 100 throws the ball at 2.5 units a second and the pull adds 0.125 a frame.</summary>
+    public const float BallMass = 0.2f;
 
     public static void Build(Runtime rt)
     {
@@ -44,7 +44,6 @@ public static class PinBallScene
         }
         foreach (var at in PinBallLayout.Bumpers) Bumper(table, art, at);
         foreach (var at in PinBallLayout.Spinners) Spinner(table, art, at);
-        foreach (var at in PinBallLayout.Posts) Post(table, art, at);
 
         manager.player1 = Player(rt, table, art, true);
         manager.player2 = Player(rt, table, art, false);
@@ -152,20 +151,6 @@ public static class PinBallScene
         obstacle.isRotating = true;
         obstacle.rotationSpeed = at.Y >= 0 ? 1f : -1f;
         obstacle.body = body;
-    }
-
-    private static void Post(GameObject table, PinBallArt art, Vector2 at)
-    {
-        var post = table.CreateChild("Post");
-        post.Tag = "Wall";
-        post.Transform.LocalPosition = new Vector3(at, 0);
-        var circle = post.AddComponent<CircleCollider2D>();
-        circle.Radius = PinBallLayout.PostRadius;
-        circle.SharedMaterial = Rubber;
-        var sprite = post.AddComponent<SpriteRenderer>();
-        sprite.Sprite = art.Post;
-        sprite.SortingOrder = 5;
-        post.AddComponent<PinBallObstacle>();
     }
 
     private static PinBallPlayerController Player(Runtime rt, GameObject table, PinBallArt art, bool isPlayerOne)
