@@ -17,7 +17,7 @@ public sealed class PinBallArt
     {
         float ppu = ArtCache.WorldPixelsPerUnit(runtime);
         float w = 2 * PinBallLayout.HalfWidth, h = 2 * PinBallLayout.HalfHeight;
-        Table = ArtCache.Get("pinball.table", ppu, p => SpriteFactory.Create("pinball table", w, h, p, (c, _) => PinBallPictures.Table(c, w, h)));
+        Table = ArtCache.Get("pinball.table", ppu, p => SpriteFactory.Create("pinball table", w, h, p, (c, _) => PinBallPictures.Table(c, w, h), opaque: true));
         float flipperW = PinBallLayout.FlipperLength + PinBallLayout.FlipperBaseRadius + PinBallLayout.FlipperTipRadius + 2 * Margin;
         float flipperH = 2 * (PinBallLayout.FlipperBaseRadius + Margin);
         // The picture's pivot is the flipper's pivot, so the sprite turns with the body about it.

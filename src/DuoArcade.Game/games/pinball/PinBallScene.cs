@@ -233,6 +233,8 @@ public static class PinBallScene
         var sprite = go.AddComponent<SpriteRenderer>();
         sprite.Sprite = art.Launcher;
         sprite.SortingOrder = 15;
-        return go.AddComponent<PinBallSpawner>();
+        var spawner = go.AddComponent<PinBallSpawner>();
+        spawner.picture = sprite;
+        return spawner;
     }
 }
