@@ -50,7 +50,7 @@ public static class PinBallLayout
     /// <summary>Round bumpers, one in each quarter of the table.</summary>
     public static readonly Vector2[] Bumpers = { new(-4.0f, 2.4f), new(-4.0f, -2.4f), new(4.0f, 2.4f), new(4.0f, -2.4f) };
 
-    /// <summary>Turning star ornaments: in front of each end's drain and above and below the launcher (so no path stays on the middle line).</summary>
+    /// <summary>Star ornaments: in front of each end's drain, and turning ones above and below the launcher (so no path stays on the middle line).</summary>
     public static readonly Vector2[] Spinners = { new(-2.4f, 0f), new(2.4f, 0f), new(0f, 3.0f), new(0f, -3.0f) };
 
     public const float SpinnerRadius = 0.6f;

@@ -223,7 +223,7 @@ public static class PinBallPictures
         using var simplified = raw.Simplify();
         var path = simplified ?? raw;
         using (var shadow = Ink.Shadow(margin * 0.45f)) { c.Save(); c.Translate(margin * 0.3f, margin * 0.45f); c.DrawPath(path, shadow); c.Restore(); }
-        using (var fill = Ink.Radial(new SKPoint(cx, cy), r, Ink.Lighter(PinBallColors.Spinner, 0.25f), Ink.Darker(PinBallColors.Spinner, 0.15f))) c.DrawPath(path, fill);
+        using (var fill = Ink.Fill(PinBallColors.Spinner)) c.DrawPath(path, fill);
         using (var rim = Ink.Stroke(Ink.Darker(PinBallColors.Spinner, 0.35f), 0.035f)) c.DrawPath(path, rim);
         using (var hub = Ink.Fill(Palette.Paper)) c.DrawCircle(cx, cy, arm * 0.4f, hub);
     }

@@ -134,6 +134,7 @@ public static class PinBallScene
         spinner.Transform.LocalPosition = new Vector3(at, 0);
         var body = spinner.AddComponent<Rigidbody2D>();
         body.BodyType = BodyType2D.Kinematic;
+        spinner.Transform.LocalRotation = Angles.AboutZ(at.X < 0 ? 180f : 0f);
         float r = PinBallLayout.SpinnerRadius, half = PinBallLayout.SpinnerArmWidth / 2;
         for (int i = 0; i < 3; i++)
         {
@@ -148,7 +149,8 @@ public static class PinBallScene
         sprite.Sprite = art.Spinner;
         sprite.SortingOrder = 6;
         var obstacle = spinner.AddComponent<PinBallObstacle>();
-        obstacle.isRotating = true;
+        // The stars on the middle line turn (no path stays on the line); those in front of the ends stand still.
+        obstacle.isRotating = at.X == 0f;
         obstacle.rotationSpeed = at.Y >= 0 ? 1f : -1f;
         obstacle.body = body;
     }
