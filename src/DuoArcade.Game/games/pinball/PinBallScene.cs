@@ -50,8 +50,21 @@ public static class PinBallScene
         manager.ball = Ball(rt, art);
         manager.ballSpawner = Launcher(rt, art);
         manager.tutorial = rt.CreateObject("PinBallTutorial").AddComponent<PinBallTutorial>();
-        manager.inGameUIManager = SceneKit.Screen<PinBallInGameUIManager>(rt, ScreenParts.TurnGame);
+        manager.inGameUIManager = SceneKit.Screen<PinBallInGameUIManager>(rt, ScreenParts.TurnGame with { TableScorePosition = TableScorePosition(rt) });
     }
+
+    /// <summary>Player 1's score pill at a table sits on the solid block above their flippers, off the field the ball crosses.</summary>
+    public static readonly Vector2 TableScoreSpot = new(-7.25f, 3.15f);
+
+    private static Vector2 TableScorePosition(Runtime rt)
+    {
+        float aspect = rt.Screen.Width / (float)Math.Max(1, rt.Screen.Height);
+        float scale = 1f / MathF.Max(1f, 16f / 9f / aspect);
+        return TableScoreSpot * scale * CanvasUnitsPerWorldUnit;
+    }
+
+    /// <summary>The screen canvas is 1080 units high, the view 10 world units.</summary>
+    private const float CanvasUnitsPerWorldUnit = 1080f / (2f * Game.Core.GameResources.CameraHalfHeight);
 
     private static void Walls(GameObject table)
     {
