@@ -1,7 +1,7 @@
+using System.Numerics;
 using DuoArcade.Engine.Core;
 using DuoArcade.Engine.Rendering;
 using DuoArcade.Game.Match.Art;
-using System.Numerics;
 
 namespace DuoArcade.Game.Games.PinBall;
 
