@@ -23,6 +23,9 @@ public sealed class PinBallGameManager : MatchController<PinBallGameManager, Pin
     /// <summary>Game time runs this much faster than real time while the match plays.</summary>
     public const float GameSpeed = 2f;
 
+    /// <summary>Even the slowest contact bounces, so the ball never dies against a wall it merely grazes.</summary>
+    public const float BounceThreshold = 0.001f;
+
     /// <summary>A ball that hardly moves this long with both ends' flippers down is fired again from the launcher.</summary>
     public const float StallSeconds = 4f;
 
@@ -52,13 +55,11 @@ public sealed class PinBallGameManager : MatchController<PinBallGameManager, Pin
     protected override void ApplyPhysicsSettings()
     {
         var gm = GameManager.Instance;
-        Runtime.Physics.BounceThreshold = PhysicsWorldMinBounce;
+        Runtime.Physics.BounceThreshold = BounceThreshold;
         Time.FixedDeltaTime = gm?.tennisFixedDeltaTime ?? 0.005f;
         Runtime.Physics.MaxTranslation = gm?.pinBallGameMaxSpeed ?? 0.25f;
         if (!(gm?.isGamePaused ?? false)) Time.TimeScale = GameSpeed;
     }
-
-    private const float PhysicsWorldMinBounce = 0.001f;
 
     /// <summary>The table shrinks by the screen's narrowness against 16:9, so all of it stays in view.</summary>
     public void InitGameAreaScale()
