@@ -24,7 +24,7 @@ public static class PinBallLayout
     public const float BallScale = 0.7f;
 
     /// <summary>The pivot of player 1's upper flipper; the other three are its mirror images.</summary>
-    public static readonly Vector2 Pivot = new(-6.5f, 1.95f);
+    public static readonly Vector2 Pivot = new(-6.5f, 2.25f);
 
     public const float FlipperLength = 1.65f;
     public const float FlipperBaseRadius = 0.24f;

@@ -147,7 +147,9 @@ public static class PinBallScene
         spinner.Transform.LocalPosition = new Vector3(at, 0);
         var body = spinner.AddComponent<Rigidbody2D>();
         body.BodyType = BodyType2D.Kinematic;
-        spinner.Transform.LocalRotation = Angles.AboutZ(at.X < 0 ? 180f : 0f);
+        // A standing star points one arm at the middle: the pull then draws the ball out of the V between its other
+        // two arms instead of into it.
+        spinner.Transform.LocalRotation = Angles.AboutZ(at.X > 0 ? 180f : 0f);
         float r = PinBallLayout.SpinnerRadius, half = PinBallLayout.SpinnerArmWidth / 2;
         for (int i = 0; i < 3; i++)
         {
