@@ -217,7 +217,9 @@ public static class PinBallScene
         var body = go.AddComponent<Rigidbody2D>();
         body.GravityScale = 0f;
         body.Mass = BallMass;
-        body.ContinuousCollision = true;
+        // No swept collision: the speed cap lets the ball move at most a quarter unit a step, its own radius, so it
+        // cannot pass through a rail, a flipper or a star's arm, and sweeps would allocate in every step.
+        body.ContinuousCollision = false;
         var circle = go.AddComponent<CircleCollider2D>();
         circle.Radius = PinBallLayout.BallRadius / PinBallLayout.BallScale;
         circle.SharedMaterial = Steel;

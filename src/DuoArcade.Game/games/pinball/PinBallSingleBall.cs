@@ -82,10 +82,17 @@ public sealed class PinBallSingleBall : Component
 
     private static float TableScale => PinBallGameManager.Instance?.TableScale ?? 1f;
 
+    /// <summary>
+    /// Contacts softer than this (units a second along the contact normal) make no click or sparks: with the tiny
+    /// bounce threshold a ball rolling along a flipper or a rail touches it anew many times a second.
+    /// </summary>
+    public float audibleContactSpeed = 0.6f;
+
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         var manager = Manager;
         if (!isBallActive || manager == null || manager.isGameEnd) return;
+        if (MathF.Abs(Vector2.Dot(collision.RelativeVelocity, collision.Normal)) < audibleContactSpeed) return;
         SoundManager.Instance?.PlaySound(SoundTypes.TennisBallCollideStick);
         if (collisionEffectPrefab == null) return;
         collisionEffectPrefab.Transform.Position = new Vector3(collision.ContactPoint, Transform.Position.Z - 1f);

@@ -78,6 +78,18 @@ public class PinBallBallTests
         Assert.True(match.Ball.ballRB!.Velocity.X > 0, "the bumper kicks the ball back");
     }
 
+    [Fact]
+    public void ABallThatMerelySettlesOnARailMakesNoClick()
+    {
+        using var match = new PinBallMatch();
+        match.WaitForLaunch();
+        match.Shoot(new Vector2(-1f, -PinBallLayout.RailInner + PinBallLayout.BallRadius + 0.03f), new Vector2(0, -0.3f));
+        int before = match.Shared.SoundCount("tennisBallcollideWithStick");
+        match.Host.Step(20);
+        Assert.Equal(before, match.Shared.SoundCount("tennisBallcollideWithStick"));
+        Assert.True(match.Ball.isBallActive);
+    }
+
     /// <summary>A ball that escaped the table or lies still where nothing moves it is thrown again from the launcher, with no point.</summary>
     [Theory]
     [InlineData(0f, 8f, false)]
