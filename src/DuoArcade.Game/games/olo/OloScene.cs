@@ -23,8 +23,12 @@ public static class OloScene
     private const float DiscBounciness = 0.5f;
     private const float Friction = 0.15f;
 
-    /// <summary>Mass times drag is 4, so a throw at 200 × d (one 0.02 s step of force) slides about d before it rests.</summary>
-    private const float DiscMass = 2f;
+    /// <summary>
+    /// Mass times drag is 1, so a throw at 200 × d (one 0.02 s step of force) slides about 4 d before it rests: a short
+    /// flick sends a disc across the table, and the bot's throws (its aim divided by 1 to 7) land around its area
+    /// instead of all falling short of it.
+    /// </summary>
+    private const float DiscMass = 0.5f;
     private const float DiscDrag = 2f;
 
     /// <summary>The grab area's radius at disc scale 1, well beyond the disc so that a finger finds it.</summary>

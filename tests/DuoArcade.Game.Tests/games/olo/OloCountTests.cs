@@ -76,7 +76,7 @@ public class OloCountTests
         match.GiveTurnTo(true);
         var disc = match.Disc(true);
         var aim = match.AreaCentre(true) + new Vector2(0f, -0.5f) - OloMatch.Flat(disc.Transform.Position);
-        match.Flick(true, aim);
+        match.Flick(true, aim / 4f);
         match.WaitForCount();
         Assert.True(match.Manager.isGameEnd);
         Assert.Equal(3, match.Manager.player1Score);

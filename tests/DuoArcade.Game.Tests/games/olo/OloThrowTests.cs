@@ -6,10 +6,10 @@ namespace DuoArcade.Game.Tests.Games.Olo;
 public class OloThrowTests
 {
     [Theory]
-    [InlineData(true, 3f, 0f)]
-    [InlineData(true, 4f, -2f)]
-    [InlineData(false, -3f, 1f)]
-    public void AFlickSlidesTheDiscTheWayTheFingerWentAboutAsFarAndThenTheOtherPlayerThrows(bool isPlayerOne, float x, float y)
+    [InlineData(true, 1f, 0f)]
+    [InlineData(true, 1f, -0.5f)]
+    [InlineData(false, -1f, 0.25f)]
+    public void AFlickSlidesTheDiscTheWayTheFingerWentAboutFourTimesAsFarAndThenTheOtherPlayerThrows(bool isPlayerOne, float x, float y)
     {
         using var match = new OloMatch();
         match.GiveTurnTo(isPlayerOne);
@@ -24,7 +24,7 @@ public class OloThrowTests
         match.WaitForCount();
 
         var travelled = OloMatch.Flat(disc.Transform.Position) - start;
-        Assert.InRange(Vector2.Distance(travelled, new Vector2(x, y)), 0f, 0.6f);
+        Assert.InRange(Vector2.Distance(travelled, 4f * new Vector2(x, y)), 0f, 0.6f);
         Assert.Equal(Vector2.Zero, disc.ballRb!.Velocity);
         Assert.Equal(!isPlayerOne, match.Manager.isPlayerOneTurn);
         Assert.True(match.Player(!isPlayerOne).isMyTurn);
