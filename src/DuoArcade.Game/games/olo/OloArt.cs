@@ -8,7 +8,7 @@ namespace DuoArcade.Game.Games.Olo;
 public sealed class OloArt
 {
     /// <summary>A disc's diameter at scale 1; each disc is scaled by a random factor when it first runs.</summary>
-    public const float DiscDiameter = 0.8f;
+    public const float DiscDiameter = 1f;
 
     /// <summary>The radius of a target area at the 16:9 layout (the areas shrink with narrower screens).</summary>
     public const float AreaRadius = 1.4f;

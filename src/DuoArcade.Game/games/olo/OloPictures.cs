@@ -8,21 +8,26 @@ namespace DuoArcade.Game.Games.Olo;
 /// <summary>How the Olo pieces look, drawn in world units (y down inside each picture).</summary>
 public static class OloPictures
 {
-    /// <summary>The ice table: a cold gradient, frost streaks, a rink line inside the edge and a faint centre line.</summary>
+    /// <summary>The ice table: a cold gradient, faint skate scratches and sparkles, a rink line inside the edge and a dashed centre line.</summary>
     public static void Table(SKCanvas c, float w, float h)
     {
         using (var bg = Ink.Linear(new SKPoint(0, 0), new SKPoint(w * 0.3f, h), OloColors.Ice, OloColors.IceDeep)) c.DrawRect(0, 0, w, h, bg);
         using (var halfTint1 = Ink.Fill(Palette.Player1.WithAlpha(0.06f))) c.DrawRect(0, 0, w / 2, h, halfTint1);
         using (var halfTint2 = Ink.Fill(Palette.Player2.WithAlpha(0.06f))) c.DrawRect(w / 2, 0, w / 2, h, halfTint2);
-        using (var streak = Ink.Stroke(OloColors.Frost.WithAlpha(0.28f), 0.05f))
+        using (var scratch = Ink.Stroke(OloColors.Frost.WithAlpha(0.22f), 0.04f))
         {
             var random = new Random(7);
-            for (int i = 0; i < 46; i++)
+            for (int i = 0; i < 18; i++)
             {
                 float x = (float)random.NextDouble() * w, y = (float)random.NextDouble() * h;
-                float length = 0.5f + (float)random.NextDouble() * 1.6f;
-                c.DrawLine(x, y, x + length, y - length * 0.35f, streak);
+                float radius = 1.5f + (float)random.NextDouble() * 3f, start = (float)random.NextDouble() * 360f;
+                c.DrawArc(new SKRect(x - radius, y - radius, x + radius, y + radius), start, 25f + (float)random.NextDouble() * 35f, false, scratch);
             }
+        }
+        using (var sparkle = Ink.Fill(Color.White.WithAlpha(0.5f)))
+        {
+            var random = new Random(11);
+            for (int i = 0; i < 30; i++) c.DrawCircle((float)random.NextDouble() * w, (float)random.NextDouble() * h, 0.025f + (float)random.NextDouble() * 0.03f, sparkle);
         }
         using (var vignette = Ink.Radial(new SKPoint(w / 2, h / 2), w * 0.7f, Color.Clear, OloColors.Rim.WithAlpha(0.35f))) c.DrawRect(0, 0, w, h, vignette);
 

@@ -50,7 +50,7 @@ public sealed class OloPreviewPlayer : IPreviewPlayer
         _frame = -1000;
     }
 
-    /// <summary>From the disc towards a point of the own area a little off its centre, as long as the way there.</summary>
+    /// <summary>From the disc towards a point of the own area a little off its centre, as long as the throw needs.</summary>
     private void Plan(Runtime runtime, OloGameManager manager, OloSingleBall disc, Camera camera)
     {
         var p = disc.Transform.Position;
@@ -64,7 +64,7 @@ public sealed class OloPreviewPlayer : IPreviewPlayer
             target = centre + new Vector2(runtime.Random.Range(-reach, reach), runtime.Random.Range(-reach, reach));
         }
         _from = ScreenOf(camera, start);
-        var to = ScreenOf(camera, target);
+        var to = ScreenOf(camera, start + (target - start) / OloScene.SlidePerSwipe);
         var screen = runtime.Screen;
         _to = new Vector2(Math.Clamp(to.X, 1f, screen.Width - 2f), Math.Clamp(to.Y, 1f, screen.Height - 2f));
     }

@@ -31,6 +31,9 @@ public static class OloScene
     private const float DiscMass = 0.5f;
     private const float DiscDrag = 2f;
 
+    /// <summary>How far a thrown disc slides per world unit of swipe, on an empty table.</summary>
+    public const float SlidePerSwipe = 200f * 0.02f / (DiscMass * DiscDrag);
+
     /// <summary>The grab area's radius at disc scale 1, well beyond the disc so that a finger finds it.</summary>
     private const float GrabRadius = 1.3f;
 
