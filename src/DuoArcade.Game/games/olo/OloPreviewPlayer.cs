@@ -11,7 +11,7 @@ namespace DuoArcade.Game.Games.Olo;
 public sealed class OloPreviewPlayer : IPreviewPlayer
 {
     private const int Finger = 3003;
-    private const int ThinkFrames = 30, SwipeFrames = 20;
+    private const int ThinkFrames = 18, SwipeFrames = 14;
 
     private int _frame;
     private bool _down;
