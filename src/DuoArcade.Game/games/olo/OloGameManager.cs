@@ -1,6 +1,7 @@
 using System.Numerics;
 using DuoArcade.Engine.Core;
 using DuoArcade.Engine.Physics;
+using DuoArcade.Engine.Rendering;
 using DuoArcade.Engine.Timing;
 using DuoArcade.Game.Core;
 using DuoArcade.Game.Match;
@@ -34,6 +35,15 @@ public sealed class OloGameManager : MatchController<OloGameManager, OloInGameUI
     [OptionalReference] public Collider2D? ballCollisionWithTrueArea;
     public bool isPlayerOneTurn;
     public Routine? waitTillBallStopsCoroutine;
+
+    /// <summary>Ice chips thrown where a disc strikes something hard enough.</summary>
+    [OptionalReference] public ParticleEmitter? iceChips;
+
+    /// <summary>Gold sparkles around a disc that starts counting for its owner.</summary>
+    [OptionalReference] public ParticleEmitter? countSparkles;
+
+    /// <summary>A contact at this relative speed or faster throws ice chips.</summary>
+    public float chipSpeed = 3f;
 
     /// <summary>A disc this slow counts as resting.</summary>
     public float restSpeed = 0.05f;
@@ -169,13 +179,29 @@ public sealed class OloGameManager : MatchController<OloGameManager, OloInGameUI
                 if (ball.isBelingToFirstPlayer) player1Score++;
                 else player2Score++;
             }
-            ball.SetIsBallOnTruePlace(counts);
+            if (ball.SetIsBallOnTruePlace(counts)) Sparkle(p);
         }
         inGameUIManager?.UpdatePlayerScores();
         var winner = DecidedWinner();
         if (winner == null) return false;
         GameEnd(winner.Value, false);
         return true;
+    }
+
+    /// <summary>Ice chips at a contact point, thrown along the contact's normal, when the strike was hard enough.</summary>
+    public void Chip(Vector2 at, Vector2 normal, float speed)
+    {
+        if (iceChips == null || speed < chipSpeed) return;
+        iceChips.Transform.Position = new Vector3(at, 0);
+        iceChips.EmitDirection = MathF.Atan2(normal.Y, normal.X) * (180f / MathF.PI);
+        iceChips.Emit(6);
+    }
+
+    private void Sparkle(Vector3 at)
+    {
+        if (countSparkles == null) return;
+        countSparkles.Transform.Position = new Vector3(at.X, at.Y, 0);
+        countSparkles.Emit(18);
     }
 
     /// <summary>The world box around an area's circle.</summary>

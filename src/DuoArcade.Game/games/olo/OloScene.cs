@@ -63,6 +63,10 @@ public static class OloScene
         manager.player2BallPrefab = new Template("Player2Disc", (runtime, parent) => Disc(runtime, parent, art, false, discMaterial));
         manager.player1 = Player(rt, art, size, true);
         manager.player2 = Player(rt, art, size, false);
+        manager.iceChips = ParticlePresets.Sparks(manager.GameObject, OloColors.Rim, 0f, "IceChips");
+        manager.iceChips.EmitAngle = 160f;
+        manager.countSparkles = ParticlePresets.Sparks(manager.GameObject, OloColors.Counted, 0f, "CountSparkles");
+        manager.countSparkles.EmitAngle = 360f;
         manager.tutorial = rt.CreateObject("OloTutorial").AddComponent<OloTutorial>();
         manager.inGameUIManager = SceneKit.Screen<OloInGameUIManager>(rt, ScreenParts.TurnGame);
     }

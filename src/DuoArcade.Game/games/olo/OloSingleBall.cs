@@ -54,19 +54,24 @@ public sealed class OloSingleBall : Component
         ballRb.AddForce(force);
     }
 
-    /// <summary>Shows the marker while the disc counts for its owner; a disc that starts counting gives it a little pop.</summary>
-    public void SetIsBallOnTruePlace(bool isTrue)
+    /// <summary>
+    /// Shows the marker while the disc counts for its owner; a disc that starts counting gives it a little pop.
+    /// Returns whether the disc has just started counting.
+    /// </summary>
+    public bool SetIsBallOnTruePlace(bool isTrue)
     {
-        if (truePosImage == null) return;
+        bool starts = isTrue && !_isCounted;
+        _isCounted = isTrue;
+        if (truePosImage == null) return starts;
         truePosImage.SetActive(isTrue);
-        if (isTrue && !_isCounted)
+        if (starts)
         {
             var marker = truePosImage.Transform;
             marker.KillTweens();
             marker.LocalScale = Vector3.One;
             marker.TweenPunchScale(new Vector3(0.35f, 0.35f, 0), 0.35f, vibrato: 4, elasticity: 0.6f);
         }
-        _isCounted = isTrue;
+        return starts;
     }
 
     /// <summary>Stops the disc where it lies, spin included.</summary>
@@ -98,13 +103,10 @@ public sealed class OloSingleBall : Component
         var manager = OloGameManager.Instance;
         if (manager == null || manager.isGameEnd) return;
         var other = collision.GameObject;
-        if (other.Tag == "Wall")
-        {
-            SoundManager.Instance?.PlaySound(SoundTypes.OloCrash);
-            return;
-        }
-        if (other.Tag != "Player") return;
+        if (other.Tag != "Wall" && other.Tag != "Player") return;
         SoundManager.Instance?.PlaySound(SoundTypes.OloCrash);
+        manager.Chip(collision.ContactPoint, collision.Normal, collision.RelativeVelocity.Length());
+        if (other.Tag == "Wall") return;
         Punch(0.1f);
         if (!isBelingToFirstPlayer) return;
         other.GetComponent<Rigidbody2D>()?.AddTorque(RandomTorque());
