@@ -11,7 +11,7 @@ public sealed class OloArt
     public const float DiscDiameter = 1f;
 
     /// <summary>The radius of a target area at the 16:9 layout (the areas shrink with narrower screens).</summary>
-    public const float AreaRadius = 1.4f;
+    public const float AreaRadius = 1.5f;
 
     /// <summary>The highlight ring around an area while its player learns the game.</summary>
     public const float IdentifierRadius = AreaRadius + 0.35f;

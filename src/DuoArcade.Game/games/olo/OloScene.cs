@@ -24,11 +24,11 @@ public static class OloScene
     private const float Friction = 0.15f;
 
     /// <summary>
-    /// Mass times drag is 1, so a throw at 200 × d (one 0.02 s step of force) slides about 4 d before it rests: a short
-    /// flick sends a disc across the table, and the bot's throws (its aim divided by 1 to 7) land around its area
-    /// instead of all falling short of it.
+    /// Mass times drag is 0.8, so a throw at 200 × d (one 0.02 s step of force) slides about 5 d before it rests: a
+    /// short flick sends a disc across the table, and the bot's throws (its aim divided by 1 to 7) land around its area,
+    /// those divided by 4 to 6 in it, instead of all falling short of it.
     /// </summary>
-    private const float DiscMass = 0.5f;
+    private const float DiscMass = 0.4f;
     private const float DiscDrag = 2f;
 
     /// <summary>How far a thrown disc slides per world unit of swipe, on an empty table.</summary>

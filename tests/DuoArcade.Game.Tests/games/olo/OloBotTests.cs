@@ -32,7 +32,7 @@ public class OloBotTests
     }
 
     [Fact]
-    public void ABotThrowDividedByFourRestsInsideItsArea()
+    public void ABotThrowDividedBySlidePerSwipeRestsInsideItsArea()
     {
         using var match = new OloMatch(withBot: true);
         match.GiveTurnTo(false);
@@ -40,7 +40,7 @@ public class OloBotTests
         bot.StopTurn();
         bot.isMyTurn = true;
         var disc = match.Disc(false);
-        bot.calculatedForce = (match.AreaCentre(false) - OloMatch.Flat(disc.Transform.Position)) / 4f;
+        bot.calculatedForce = (match.AreaCentre(false) - OloMatch.Flat(disc.Transform.Position)) / OloScene.SlidePerSwipe;
         bot.CalculateAndApplyForce(false);
         match.WaitForCount();
         Assert.Equal(1, match.Manager.player2Score);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DuoArcade.Game.Games.Olo;
 using DuoArcade.Engine.UI;
 
 namespace DuoArcade.Game.Tests.Games.Olo;
@@ -76,7 +77,7 @@ public class OloCountTests
         match.GiveTurnTo(true);
         var disc = match.Disc(true);
         var aim = match.AreaCentre(true) + new Vector2(0f, -0.5f) - OloMatch.Flat(disc.Transform.Position);
-        match.Flick(true, aim / 4f);
+        match.Flick(true, aim / OloScene.SlidePerSwipe);
         match.WaitForCount();
         Assert.True(match.Manager.isGameEnd);
         Assert.Equal(3, match.Manager.player1Score);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DuoArcade.Game.Games.Olo;
 using DuoArcade.Game.Core;
 
 namespace DuoArcade.Game.Tests.Games.Olo;
@@ -9,7 +10,7 @@ public class OloThrowTests
     [InlineData(true, 1f, 0f)]
     [InlineData(true, 1f, -0.5f)]
     [InlineData(false, -1f, 0.25f)]
-    public void AFlickSlidesTheDiscTheWayTheFingerWentAboutFourTimesAsFarAndThenTheOtherPlayerThrows(bool isPlayerOne, float x, float y)
+    public void AFlickSlidesTheDiscTheWayTheFingerWentSlidePerSwipeTimesAsFarAndThenTheOtherPlayerThrows(bool isPlayerOne, float x, float y)
     {
         using var match = new OloMatch();
         match.GiveTurnTo(isPlayerOne);
@@ -24,7 +25,7 @@ public class OloThrowTests
         match.WaitForCount();
 
         var travelled = OloMatch.Flat(disc.Transform.Position) - start;
-        Assert.InRange(Vector2.Distance(travelled, 4f * new Vector2(x, y)), 0f, 0.6f);
+        Assert.InRange(Vector2.Distance(travelled, OloScene.SlidePerSwipe * new Vector2(x, y)), 0f, 0.6f);
         Assert.Equal(Vector2.Zero, disc.ballRb!.Velocity);
         Assert.Equal(!isPlayerOne, match.Manager.isPlayerOneTurn);
         Assert.True(match.Player(!isPlayerOne).isMyTurn);
