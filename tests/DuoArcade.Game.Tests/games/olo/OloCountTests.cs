@@ -7,13 +7,15 @@ namespace DuoArcade.Game.Tests.Games.Olo;
 public class OloCountTests
 {
     [Theory]
-    [InlineData(true, true, 1, 0)]
-    [InlineData(true, false, 0, 0)]
-    [InlineData(false, false, 0, 1)]
-    [InlineData(false, true, 0, 0)]
-    public void ADiscCountsOnlyForItsOwnerAndOnlyInTheOwnersArea(bool owner, bool inPlayerOnesArea, int player1, int player2)
+    [InlineData(true, true, 1, 0, 1920)]
+    [InlineData(true, false, 0, 0, 1920)]
+    [InlineData(false, false, 0, 1, 1920)]
+    [InlineData(false, true, 0, 0, 1920)]
+    [InlineData(true, true, 1, 0, 1440)]
+    [InlineData(false, true, 0, 0, 1440)]
+    public void ADiscCountsOnlyForItsOwnerAndOnlyInTheOwnersArea(bool owner, bool inPlayerOnesArea, int player1, int player2, int width)
     {
-        using var match = new OloMatch();
+        using var match = new OloMatch(width: width);
         var disc = match.PlaceDisc(owner, match.AreaCentre(inPlayerOnesArea));
         match.PlaceDisc(owner, new Vector2(0f, 0f));
         match.Host.Step();
