@@ -28,14 +28,14 @@ public static class OloScene
     /// short flick sends a disc across the table, and the bot's throws (its aim divided by 1 to 7) land around its area,
     /// those divided by 4 to 6 in it, instead of all falling short of it.
     /// </summary>
-    private const float DiscMass = 0.4f;
-    private const float DiscDrag = 2f;
+    private const float DiscMass = 0.25f;
+    private const float DiscDrag = 3.2f;
 
     /// <summary>How far a thrown disc slides per world unit of swipe, on an empty table.</summary>
     public const float SlidePerSwipe = 200f * 0.02f / (DiscMass * DiscDrag);
 
-    /// <summary>The grab area's radius at disc scale 1, well beyond the disc so that a finger finds it.</summary>
-    private const float GrabRadius = 1.3f;
+    /// <summary>The grab area's radius at disc scale 1, well beyond the disc so that a finger (or the keyboard ring) finds it at once.</summary>
+    private const float GrabRadius = 1.8f;
 
     private const int TableOrder = -100, AreaOrder = -60, IdentifierOrder = -55, SpotOrder = -40, DiscOrder = 10, CountedOrder = 11;
 
