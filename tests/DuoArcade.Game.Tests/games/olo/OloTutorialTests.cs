@@ -11,9 +11,13 @@ public class OloTutorialTests
         match.GiveTurnTo(true);
         var tutorial = match.Manager.tutorial!;
         var place = match.Manager.player1AreaCol!.GetComponent<DuoArcade.Game.Games.Olo.OloTruePlace>()!;
-        Assert.NotNull(tutorial.Hand(true));
+        var hand = tutorial.Hand(true)!;
+        Assert.Equal(match.Player1.Transform.Position.X, hand.Transform.Position.X, 1);
         Assert.True(place.areaIdentifier!.ActiveSelf);
         match.Host.StepSeconds(0.3f);
+        // On its way from the throwing spot towards a tenth of the width left of the centre, near the bottom.
+        Assert.True(hand.Transform.Position.X > match.Player1.Transform.Position.X + 0.2f);
+        Assert.True(hand.Transform.Position.Y < match.Player1.Transform.Position.Y);
         Assert.InRange(place.identifierImage!.Color.A, 0.5f, 0.95f);
         match.Host.StepSeconds(0.5f);
         Assert.InRange(place.identifierImage.Color.A, 0.5f, 1f);
