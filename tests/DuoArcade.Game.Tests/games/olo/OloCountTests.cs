@@ -1,6 +1,5 @@
 using System.Numerics;
 using DuoArcade.Game.Games.Olo;
-using DuoArcade.Engine.UI;
 
 namespace DuoArcade.Game.Tests.Games.Olo;
 

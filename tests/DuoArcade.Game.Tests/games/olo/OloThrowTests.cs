@@ -1,6 +1,5 @@
 using System.Numerics;
 using DuoArcade.Game.Games.Olo;
-using DuoArcade.Game.Core;
 
 namespace DuoArcade.Game.Tests.Games.Olo;
 
