@@ -37,6 +37,9 @@ public static class OloScene
     /// <summary>The grab area's radius at disc scale 1, well beyond the disc so that a finger (or the keyboard ring) finds it at once.</summary>
     private const float GrabRadius = 1.8f;
 
+    /// <summary>Players at the ends: player 1's score pill sits above the middle on their side, clear of both areas.</summary>
+    private static readonly Vector2 TableScorePosition = new(-300, -300);
+
     private const int TableOrder = -100, AreaOrder = -60, IdentifierOrder = -55, SpotOrder = -40, DiscOrder = 10, CountedOrder = 11;
 
     public static void Build(Runtime rt)
@@ -68,7 +71,7 @@ public static class OloScene
         manager.countSparkles = ParticlePresets.Sparks(manager.GameObject, OloColors.Counted, 0f, "CountSparkles");
         manager.countSparkles.EmitAngle = 360f;
         manager.tutorial = rt.CreateObject("OloTutorial").AddComponent<OloTutorial>();
-        manager.inGameUIManager = SceneKit.Screen<OloInGameUIManager>(rt, ScreenParts.TurnGame);
+        manager.inGameUIManager = SceneKit.Screen<OloInGameUIManager>(rt, ScreenParts.TurnGame with { TableScorePosition = TableScorePosition });
     }
 
     /// <summary>A target area: a trigger circle on the area layer with its picture and its tutorial highlight.</summary>
