@@ -59,6 +59,7 @@ internal sealed class AudioVoice
             return;
         }
         var samples = clip.Samples;
+        var pcm = clip.Pcm16;
         int frames = clip.FrameCount;
         int channels = clip.Channels;
         double step = Step(clip);
@@ -70,14 +71,14 @@ internal sealed class AudioVoice
             int next = i + 1 < frames ? i + 1 : Loop ? 0 : i;
             if (channels == 1)
             {
-                float s = Lerp(samples[i], samples[next], frac) * gain;
+                float s = Lerp(At(samples, pcm, i), At(samples, pcm, next), frac) * gain;
                 stereo[o] += s;
                 stereo[o + 1] += s;
             }
             else
             {
-                stereo[o] += Lerp(samples[2 * i], samples[2 * next], frac) * gain;
-                stereo[o + 1] += Lerp(samples[2 * i + 1], samples[2 * next + 1], frac) * gain;
+                stereo[o] += Lerp(At(samples, pcm, 2 * i), At(samples, pcm, 2 * next), frac) * gain;
+                stereo[o + 1] += Lerp(At(samples, pcm, 2 * i + 1), At(samples, pcm, 2 * next + 1), frac) * gain;
             }
             Position += step;
         }
@@ -98,4 +99,6 @@ internal sealed class AudioVoice
     }
 
     private static float Lerp(float a, float b, float t) => a + (b - a) * t;
+
+    private static float At(float[] samples, short[]? pcm, int index) => pcm != null ? pcm[index] * AudioClip.Pcm16Scale : samples[index];
 }

@@ -16,13 +16,15 @@ public class UnfinishedAndSilentClipTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void APendingClipPlaysFromItsStartOnceItIsFilled(bool device)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void APendingClipPlaysFromItsStartOnceItIsFilled(bool device, bool sixteenBits)
     {
         using var host = new HeadlessHost();
         var samples = new float[AudioMixer.SampleRate * 2];
-        var clip = AudioClip.Pending("music", samples, channels: 2);
+        var clip = sixteenBits ? AudioClip.Pending16("music", AudioMixer.SampleRate, channels: 2) : AudioClip.Pending("music", samples, channels: 2);
+        Assert.False(clip.IsSilent);
         var source = NewSource(host, clip);
         source.Play();
 
@@ -33,11 +35,12 @@ public class UnfinishedAndSilentClipTests
         Assert.Equal(0f, source.Time);
 
         Array.Fill(samples, 0.5f);
+        if (sixteenBits) Array.Fill(clip.Pcm16!, AudioClip.ToPcm16(0.5f));
         clip.MarkReady();
         if (device)
         {
             // The master limiter's look-ahead delays what comes out by a few frames.
-            Assert.Equal(0.5f, Pull(host, 4800)[2 * AudioMixer.LatencyFrames], 1e-6f);
+            Assert.Equal(0.5f, Pull(host, 4800)[2 * AudioMixer.LatencyFrames], sixteenBits ? 1e-4f : 1e-6f);
             Assert.Equal(0.1f, source.Time, 0.001f);
         }
         else

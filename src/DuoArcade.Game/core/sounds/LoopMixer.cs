@@ -52,13 +52,15 @@ internal sealed class LoopMixer
     /// <summary>Where mixing stops: the end of the loop plus the longer overrun.</summary>
     private int End { get; }
 
+    /// <summary>How many frames at the start of the loop receive what sounds past its end.</summary>
+    public int FoldFrames => End - LoopFrames;
+
     /// <summary>
-    /// Mixes the whole loop into <paramref name="output"/> (interleaved stereo, two samples per loop frame), in
-    /// blocks of <paramref name="blockFrames"/>, through <paramref name="sends"/> in the order given.
+    /// Mixes the whole loop into <paramref name="output"/>, in blocks of <paramref name="blockFrames"/>, through
+    /// <paramref name="sends"/> in the order given.
     /// </summary>
-    public void Mix(float[] output, int blockFrames, IReadOnlyList<EffectSend> sends)
+    public void Mix(LoopOutput output, int blockFrames, IReadOnlyList<EffectSend> sends)
     {
-        if (output.Length != LoopFrames * 2) throw new ArgumentException("The output must hold the loop in stereo.", nameof(output));
         var block = new Block(Math.Clamp(blockFrames, 1, End), sends.Count);
         for (var from = 0; from < End; from += block.Length)
         {
@@ -160,7 +162,7 @@ internal sealed class LoopMixer
         });
     }
 
-    private void Write(Block block, IReadOnlyList<EffectSend> sends, float[] output, int from, int to)
+    private void Write(Block block, IReadOnlyList<EffectSend> sends, LoopOutput output, int from, int to)
     {
         for (var i = 0; i < to - from; i++)
         {
@@ -171,16 +173,8 @@ internal sealed class LoopMixer
                 right += block.WetRight[s][i] * sends[s].Return;
             }
             var frame = from + i;
-            if (frame < LoopFrames)
-            {
-                output[2 * frame] = left;
-                output[2 * frame + 1] = right;
-            }
-            else
-            {
-                output[2 * (frame - LoopFrames)] += left;
-                output[2 * (frame - LoopFrames) + 1] += right;
-            }
+            if (frame < LoopFrames) output.Set(frame, left, right);
+            else output.Add(frame - LoopFrames, left, right);
         }
     }
 
@@ -210,5 +204,32 @@ internal sealed class LoopMixer
             Array.Clear(Right, 0, length);
             foreach (var send in Sends) Array.Clear(send, 0, length);
         }
+    }
+}
+
+/// <summary>
+/// Where a mixed loop goes, frame by frame in order: each frame of the loop is set once, and afterwards the first
+/// <see cref="LoopMixer.FoldFrames"/> frames get what sounds past the end added to them.
+/// </summary>
+internal abstract class LoopOutput
+{
+    public abstract void Set(int frame, float left, float right);
+
+    public abstract void Add(int frame, float left, float right);
+}
+
+/// <summary>The loop as interleaved stereo floats.</summary>
+internal sealed class FloatLoopOutput(float[] samples) : LoopOutput
+{
+    public override void Set(int frame, float left, float right)
+    {
+        samples[2 * frame] = left;
+        samples[2 * frame + 1] = right;
+    }
+
+    public override void Add(int frame, float left, float right)
+    {
+        samples[2 * frame] += left;
+        samples[2 * frame + 1] += right;
     }
 }

@@ -1,3 +1,5 @@
+using DuoArcade.Engine.Audio;
+
 namespace DuoArcade.Game.Core.Sounds;
 
 /// <summary>
@@ -23,8 +25,35 @@ internal static class PartyMusic
         return output;
     }
 
+    private static readonly int NoteOverrun = Pcm.Length(4), EffectOverrun = Pcm.Length(6);
+
     /// <summary>Renders the track into <paramref name="output"/> (interleaved stereo, <see cref="LoopFrames"/> frames), <paramref name="blockFrames"/> at a time.</summary>
     public static void RenderInto(float[] output, int blockFrames = BlockFrames)
+    {
+        if (output.Length != LoopFrames * 2) throw new ArgumentException("The output must hold the loop in stereo.", nameof(output));
+        Mix(Score(), new FloatLoopOutput(output), blockFrames);
+        var shape = new Shape(Pcm.Peak(output));
+        for (var i = 0; i < output.Length; i++) output[i] = shape.Apply(output[i]);
+    }
+
+    /// <summary>
+    /// Renders the same track as 16-bit samples (each the nearest step to <see cref="RenderInto"/>'s), never holding
+    /// the loop in floats: a first mix only finds the loudest sample, a second writes every sample shaped as it comes.
+    /// Only the loop's start, which the end is folded onto, waits in floats until the end.
+    /// </summary>
+    public static void RenderPcm16(short[] output, int blockFrames = BlockFrames)
+    {
+        if (output.Length != LoopFrames * 2) throw new ArgumentException("The output must hold the loop in stereo.", nameof(output));
+        var score = Score();
+        var fold = Math.Max(NoteOverrun, EffectOverrun);
+        var loudest = new PeakOutput(fold);
+        Mix(score, loudest, blockFrames);
+        var written = new Pcm16Output(output, fold, new Shape(loudest.Peak));
+        Mix(score, written, blockFrames);
+        written.Finish();
+    }
+
+    private static List<MusicEvent> Score()
     {
         var events = new List<MusicEvent>();
         var humanise = new Noise(601);
@@ -33,22 +62,84 @@ internal static class PartyMusic
         Chords(events, humanise);
         Arpeggio(events);
         Melody(events);
+        return events;
+    }
 
+    private static void Mix(List<MusicEvent> events, LoopOutput output, int blockFrames)
+    {
         var echoLeft = new Echo(MusicScore.SecondsPerBeat * 0.75, 0.35, 3500);
         var echoRight = new Echo(MusicScore.SecondsPerBeat * 1.5, 0.3, 3000);
         var roomLeft = new Reverb(0.72, 0.45);
         var roomRight = new Reverb(0.72, 0.45, 23);
-        var mixer = new LoopMixer(events, events.Select(e => At(e.Beat)).ToArray(), LoopFrames, Pcm.Length(4), Pcm.Length(6));
+        var mixer = new LoopMixer(events, events.Select(e => At(e.Beat)).ToArray(), LoopFrames, NoteOverrun, EffectOverrun);
         mixer.Mix(output, blockFrames, new[]
         {
             new EffectSend(e => e.Echo, echoLeft.Process, echoRight.Process, 0.5f),
             new EffectSend(e => e.Room, roomLeft.Process, roomRight.Process, 0.9f),
         });
+    }
 
-        var peak = Pcm.Peak(output);
-        var drive = 1.3 / Math.Max(peak, 1e-6);
-        var ceiling = (float)(MasterPeak / Math.Tanh(1.3));
-        for (var i = 0; i < output.Length; i++) output[i] = (float)Math.Tanh(output[i] * drive) * ceiling;
+    /// <summary>The master's soft saturation, driven so that the loudest sample of the mix lands near <see cref="MasterPeak"/>.</summary>
+    private readonly struct Shape(float peak)
+    {
+        private readonly double _drive = 1.3 / Math.Max(peak, 1e-6);
+        private readonly float _ceiling = (float)(MasterPeak / Math.Tanh(1.3));
+
+        public float Apply(float x) => (float)Math.Tanh(x * _drive) * _ceiling;
+    }
+
+    /// <summary>Finds the loudest sample of the folded loop: the start is kept until the end has been folded onto it.</summary>
+    private sealed class PeakOutput(int fold) : LoopOutput
+    {
+        private readonly float[] _start = new float[2 * fold];
+        private float _rest;
+
+        public float Peak => Math.Max(_rest, Pcm.Peak(_start));
+
+        public override void Set(int frame, float left, float right)
+        {
+            if (frame < fold)
+            {
+                _start[2 * frame] = left;
+                _start[2 * frame + 1] = right;
+            }
+            else _rest = Math.Max(_rest, Math.Max(Math.Abs(left), Math.Abs(right)));
+        }
+
+        public override void Add(int frame, float left, float right)
+        {
+            _start[2 * frame] += left;
+            _start[2 * frame + 1] += right;
+        }
+    }
+
+    /// <summary>Writes the shaped loop as 16-bit samples as it comes; the start once the end has been folded onto it.</summary>
+    private sealed class Pcm16Output(short[] output, int fold, Shape shape) : LoopOutput
+    {
+        private readonly float[] _start = new float[2 * fold];
+
+        public override void Set(int frame, float left, float right)
+        {
+            if (frame < fold)
+            {
+                _start[2 * frame] = left;
+                _start[2 * frame + 1] = right;
+                return;
+            }
+            output[2 * frame] = AudioClip.ToPcm16(shape.Apply(left));
+            output[2 * frame + 1] = AudioClip.ToPcm16(shape.Apply(right));
+        }
+
+        public override void Add(int frame, float left, float right)
+        {
+            _start[2 * frame] += left;
+            _start[2 * frame + 1] += right;
+        }
+
+        public void Finish()
+        {
+            for (var i = 0; i < _start.Length; i++) output[i] = AudioClip.ToPcm16(shape.Apply(_start[i]));
+        }
     }
 
     private static int At(double beat) => (int)Math.Round(beat * MusicScore.SecondsPerBeat * Pcm.Rate);

@@ -49,7 +49,8 @@ public sealed class SoundBank
         EffectsTime = watch.Elapsed;
         ReportProblems();
         // After the effects, so that the two do not compete for the processors while the game starts.
-        _music = AudioClip.Pending(MusicChannel, new float[PartyMusic.LoopFrames * 2], channels: 2);
+        // Kept in 16 bits: the loop is the largest thing the game holds, and 16 bits are far below anything heard.
+        _music = AudioClip.Pending16(MusicChannel, PartyMusic.LoopFrames, channels: 2);
         _musicRender = Task.Run(RenderMusic);
     }
 
@@ -185,14 +186,14 @@ public sealed class SoundBank
         var watch = Stopwatch.StartNew();
         try
         {
-            PartyMusic.RenderInto(_music.Samples);
+            PartyMusic.RenderPcm16(_music.Pcm16!);
         }
         catch (Exception e)
         {
             _problems.Enqueue($"SoundBank could not render the music ({e.GetType().Name}: {e.Message}); a quiet tone loops instead.");
-            var samples = _music.Samples;
+            var samples = _music.Pcm16!;
             // 220 Hz repeats a whole number of times in a loop of whole seconds, so the tone loops without a click.
-            for (var i = 0; i < samples.Length / 2; i++) samples[2 * i] = samples[2 * i + 1] = (float)(0.1 * Math.Sin(2 * Math.PI * 220 * i / Pcm.Rate));
+            for (var i = 0; i < samples.Length / 2; i++) samples[2 * i] = samples[2 * i + 1] = AudioClip.ToPcm16((float)(0.1 * Math.Sin(2 * Math.PI * 220 * i / Pcm.Rate)));
         }
         finally
         {

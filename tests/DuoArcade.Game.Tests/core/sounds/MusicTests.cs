@@ -13,7 +13,7 @@ public class MusicTests
     });
 
     private static readonly Lazy<float[][]> Sides = new(() =>
-        new[] { SignalAnalysis.Channel(Track.Value.Samples, 2, 0), SignalAnalysis.Channel(Track.Value.Samples, 2, 1) });
+        new[] { SignalAnalysis.Channel(Track.Value.ReadSamples(), 2, 0), SignalAnalysis.Channel(Track.Value.ReadSamples(), 2, 1) });
 
     [Fact]
     public void TheTrackIsAStereoLoopOfAtLeastAMinuteNamedAfterItsChannel()
@@ -23,7 +23,7 @@ public class MusicTests
         Assert.Equal(2, music.Channels);
         Assert.True(music.LengthSeconds >= 60, $"{music.LengthSeconds} s");
         Assert.True(music.IsReady && SoundBank.Shared.IsMusicReady);
-        Assert.InRange(music.Samples.Max(Math.Abs), 0.5f, 0.9f);
+        Assert.InRange(music.ReadSamples().Max(Math.Abs), 0.5f, 0.9f);
     }
 
     [Fact]
@@ -32,12 +32,16 @@ public class MusicTests
         var whole = PartyMusic.Render(int.MaxValue);
         // A block that does not divide the loop puts block edges inside notes, echoes and the folded end.
         var oddBlocks = PartyMusic.Render(5000);
-        var bank = Track.Value.Samples;
+        var bank = Track.Value.Pcm16!;
         Assert.Equal(MusicScore.TotalBeats * MusicScore.SecondsPerBeat * SignalAnalysis.Rate * 2, whole.Length, 6);
         Assert.Equal(whole.Length, oddBlocks.Length);
         Assert.Equal(whole.Length, bank.Length);
         Assert.Equal(-1, FirstDifference(whole, oddBlocks));
-        Assert.Equal(-1, FirstDifference(whole, bank));
+        // The bank keeps the loop in 16 bits, rendered without the whole loop in floats: each sample is the nearest
+        // step to the float one.
+        var rounded = whole.Select(AudioClip.ToPcm16).ToArray();
+        var firstOff = Enumerable.Range(0, bank.Length).FirstOrDefault(i => bank[i] != rounded[i], -1);
+        Assert.Equal(-1, firstOff);
     }
 
     private static int FirstDifference(float[] a, float[] b) => a.AsSpan().SequenceEqual(b) ? -1 : Enumerable.Range(0, a.Length).First(i => a[i] != b[i]);
