@@ -84,7 +84,7 @@ public sealed class PushGameManager : MatchController<PushGameManager, PushInGam
     /// <summary>Nothing slides on after the match is decided.</summary>
     protected override void OnGameEnded()
     {
-        player1?.StopBody();
-        player2?.StopBody();
+        player1?.Freeze();
+        player2?.Freeze();
     }
 }

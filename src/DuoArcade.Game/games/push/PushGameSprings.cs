@@ -61,12 +61,13 @@ public sealed class PushGameSprings : Component
     }
 
     /// <summary>
-    /// A character touched the rock: once per round, the spring sound, the kick and the quick stretch, then the rock
-    /// and its spring fade away and stop being solid.
+    /// A character touched the rock: once per round (and never after the match ended), the spring sound, the kick and
+    /// the quick stretch, then the rock and its spring fade away and stop being solid.
     /// </summary>
     public void PlayerTouchedSpring(PushPlayerController player)
     {
-        if (isSpringLaunched) return;
+        var manager = PushGameManager.Instance;
+        if (isSpringLaunched || manager == null || manager.isGameEnd) return;
         Init();
         isSpringLaunched = true;
         SoundManager.Instance?.PlaySound(SoundTypes.PushSpring);

@@ -44,9 +44,6 @@ public sealed class PushPlayerController : Component
     /// <summary>How far the bot looks ahead, from the point one unit in front of its centre.</summary>
     public float botLookDistance = 10f;
 
-    /// <summary>The radius of the character's body; the bot's look starts just past it.</summary>
-    public float bodyRadius = 0.5f;
-
     /// <summary>Sparks thrown where the two characters bump.</summary>
     public ParticleEmitter? bumpSparks;
 
@@ -117,16 +114,15 @@ public sealed class PushPlayerController : Component
     }
 
     /// <summary>
-    /// The bot charges while its look ahead meets something on the target layer. The look starts just past its own
-    /// body, so a rival pressed against its front is still seen, and reaches as far as one from a unit ahead would.
+    /// The bot charges while its look ahead meets something on the target layer. The look starts at its own centre (a
+    /// ray does not see the body it starts in), so a rival pressed against its front, whose body covers the point one
+    /// unit ahead, is still seen; it reaches as far as a look from one unit ahead would.
     /// </summary>
     public void BotMovement(float frames = 1f)
     {
         var facing = Facing;
         var p = Transform.Position;
-        float start = bodyRadius + 0.05f;
-        var origin = new Vector2(p.X, p.Y) + facing * start;
-        botRaycast = Runtime.Physics.Raycast(origin, facing, botLookDistance + 1f - start, 1 << TargetLayer);
+        botRaycast = Runtime.Physics.Raycast(new Vector2(p.X, p.Y), facing, botLookDistance + 1f, 1 << TargetLayer);
         isMoving = botRaycast.HasValue;
         if (isMoving) Drive(frames);
     }
@@ -143,11 +139,16 @@ public sealed class PushPlayerController : Component
         _fall = null;
         if (initialPos == Vector3.Zero) initialPos = Transform.Position;
         Transform.KillTweens();
-        Transform.TweenScale(1f, 0.2f);
         StopBody();
         Transform.Position = initialPos;
-        if (Body != null) Body.Enabled = true;
+        Transform.TweenScale(1f, 0.2f).OnComplete(Stand);
         StartAreaCheck();
+    }
+
+    /// <summary>Grown back to full size, the character is solid again (a body of no size cannot collide).</summary>
+    private void Stand()
+    {
+        if (Body != null && !isPlayerDead) Body.Enabled = true;
     }
 
     /// <summary>The body stops where it is.</summary>
@@ -156,6 +157,13 @@ public sealed class PushPlayerController : Component
         if (playerRB == null) return;
         playerRB.Velocity = Vector2.Zero;
         playerRB.AngularVelocity = 0f;
+    }
+
+    /// <summary>The match is over: the body stops and holds still, whatever force was still on its way.</summary>
+    public void Freeze()
+    {
+        StopBody();
+        if (playerRB != null) playerRB.BodyType = BodyType2D.Kinematic;
     }
 
     /// <summary>One arena watch per character at a time: a new round's watch replaces the last round's.</summary>

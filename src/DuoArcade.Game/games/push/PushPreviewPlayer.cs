@@ -6,12 +6,16 @@ namespace DuoArcade.Game.Games.Push;
 
 /// <summary>
 /// Player 1 of the Push preview: it holds its half while its character faces the other one, as a person timing a
-/// charge would, and lets go to turn again once it has spun past.
+/// charge would, and lets go to turn again once it has spun past; away from the middle, while the other is not
+/// charging, it first heads back to the middle.
 /// </summary>
 public sealed class PushPreviewPlayer : IPreviewPlayer
 {
     private const int Finger = 3001;
     private const float AimDegrees = 12f;
+
+    /// <summary>How far from the middle it dares to stand while the other is not charging.</summary>
+    public float safeRadius = 4f;
 
     private bool _down;
 
@@ -26,8 +30,8 @@ public sealed class PushPreviewPlayer : IPreviewPlayer
         {
             var p = me.Transform.Position;
             var toOther = new Vector2(other.Transform.Position.X - p.X, other.Transform.Position.Y - p.Y);
-            bool homeSide = p.X * p.X / 25f + p.Y * p.Y / 12f < 1f;
-            var aim = homeSide ? toOther : new Vector2(-p.X, -p.Y);
+            bool safe = p.X * p.X + p.Y * p.Y < safeRadius * safeRadius;
+            var aim = safe || other.isMoving ? toOther : new Vector2(-p.X, -p.Y);
             charge = MathF.Abs(Angles.SignedAngle(me.Facing, aim)) < AimDegrees;
         }
         if (charge && !_down) { runtime.Input.InjectTouchDown(Finger, at); _down = true; }

@@ -31,6 +31,9 @@ public static class PushScene
 
     private const float LinearDrag = 1f;
     private const float Bounciness = 0.6f;
+
+    /// <summary>Grip between the characters, so a push near the edge of a body shoves it rather than sliding round it.</summary>
+    private const float Friction = 0.6f;
     private const float PanelScale = 0.8f;
 
     public static void Build(Runtime rt)
@@ -136,14 +139,13 @@ public static class PushScene
         body.Constraints = RigidbodyConstraints2D.FreezeRotation;
         var circle = go.AddComponent<CircleCollider2D>();
         circle.Radius = PushArt.CharacterRadius;
-        circle.SharedMaterial = new PhysicsMaterial2D { Bounciness = Bounciness, Friction = 0f };
+        circle.SharedMaterial = new PhysicsMaterial2D { Bounciness = Bounciness, Friction = Friction };
         var picture = go.AddComponent<SpriteRenderer>();
         picture.Sprite = art.Character(isPlayerOne);
         picture.SortingOrder = 10;
         var controller = go.AddComponent<PushPlayerController>();
         controller.isPlayerOne = isPlayerOne;
         controller.playerRB = body;
-        controller.bodyRadius = PushArt.CharacterRadius;
         controller.bumpSparks = ParticlePresets.Sparks(rt.CreateObject(isPlayerOne ? "Player1Sparks" : "Player2Sparks"), Palette.Sun, 90f);
         controller.bumpSparks.EmitAngle = 360f;
         return controller;
