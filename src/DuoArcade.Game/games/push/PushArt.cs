@@ -8,7 +8,7 @@ namespace DuoArcade.Game.Games.Push;
 public sealed class PushArt
 {
     /// <summary>The arena: a stadium, two half circles of <see cref="ArenaRadius"/> joined by a straight of 2 × <see cref="ArenaHalfStraight"/>.</summary>
-    public const float ArenaRadius = 4.2f;
+    public const float ArenaRadius = 4.0f;
     public const float ArenaHalfStraight = 1.8f;
     public const float CliffDepth = 0.45f;
     public const float CharacterRadius = 0.5f;
@@ -20,14 +20,17 @@ public sealed class PushArt
     public const float MarkRadius = 0.55f;
     private const float Margin = 0.2f;
 
+    /// <summary>Room around the arena's picture for its soft shadow.</summary>
+    private const float ArenaMargin = 0.7f;
+
     public PushArt(Runtime runtime, float worldWidth, float worldHeight)
     {
         float ppu = ArtCache.WorldPixelsPerUnit(runtime);
         Sky = ArtCache.Get($"push.sky.{worldWidth:F2}", ppu, p =>
             SpriteFactory.Create("push sky", worldWidth, worldHeight, p, (c, _) => PushPictures.Sky(c, worldWidth, worldHeight), opaque: true));
-        float aw = 2 * (ArenaRadius + ArenaHalfStraight + Margin), ah = 2 * (ArenaRadius + Margin) + CliffDepth;
+        float aw = 2 * (ArenaRadius + ArenaHalfStraight + ArenaMargin), ah = 2 * (ArenaRadius + ArenaMargin) + CliffDepth;
         Arena = ArtCache.Get("push.arena", ppu, p =>
-            SpriteFactory.Create("push arena", aw, ah, p, (c, _) => PushPictures.Arena(c, aw, ah, Margin)));
+            SpriteFactory.Create("push arena", aw, ah, p, (c, _) => PushPictures.Arena(c, aw, ah, ArenaMargin)));
         Character1 = ArtCache.Get("push.character1", ppu, p => Character(p, true));
         Character2 = ArtCache.Get("push.character2", ppu, p => Character(p, false));
         float rock = RockSize + 2 * Margin;

@@ -26,7 +26,7 @@ public static class PushScene
     /// <summary>Where the rocks stand, in child order.</summary>
     public static readonly Vector2[] RockPositions =
     {
-        new(0f, 2.6f), new(0f, -2.6f), new(-4.4f, 2.3f), new(-4.4f, -2.3f), new(4.4f, 2.3f), new(4.4f, -2.3f),
+        new(0f, 2.6f), new(0f, -2.6f), new(-4f, 2.1f), new(-4f, -2.1f), new(4f, 2.1f), new(4f, -2.1f),
     };
 
     private const float LinearDrag = 1f;

@@ -44,10 +44,10 @@ public class PushRoundTests
     public void ACharacterOnTheArenaEdgeStaysUntilItsCentreIsOff()
     {
         using var match = new PushMatch();
-        match.Place(true, new Vector2(0f, -4.1f));
+        match.Place(true, new Vector2(0f, -3.9f));
         match.Host.StepSeconds(0.6f);
         Assert.False(match.Player(true).isPlayerDead);
-        match.Place(true, new Vector2(0f, -4.3f));
+        match.Place(true, new Vector2(0f, -4.1f));
         Assert.True(match.Host.StepUntil(() => match.Player(true).isPlayerDead, 16));
     }
 
