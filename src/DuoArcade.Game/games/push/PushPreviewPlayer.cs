@@ -15,7 +15,7 @@ public sealed class PushPreviewPlayer : IPreviewPlayer
     private const float AimDegrees = 12f;
 
     /// <summary>How far from the middle it dares to stand while the other is not charging.</summary>
-    public float safeRadius = 4f;
+    public float safeRadius = 3f;
 
     private bool _down;
 
