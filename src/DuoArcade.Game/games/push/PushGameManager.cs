@@ -81,10 +81,12 @@ public sealed class PushGameManager : MatchController<PushGameManager, PushInGam
 
     private static bool IsFalling(PushPlayerController? player) => player is { isPlayerDead: true, hasFallen: false };
 
-    /// <summary>Nothing slides on after the match is decided.</summary>
+    /// <summary>Nothing slides on after the match is decided, and no instruction panel covers the game-over panel.</summary>
     protected override void OnGameEnded()
     {
         player1?.Freeze();
         player2?.Freeze();
+        tutorial?.ActivateTutorial(true, false);
+        tutorial?.ActivateTutorial(false, false);
     }
 }

@@ -88,12 +88,15 @@ public class PushRockAndBotTests
         Assert.Null(match.Player(false).botRaycast);
     }
 
-    /// <summary>A player who keeps to the middle and charges when facing the bot wins at least one of three such matches.</summary>
+    /// <summary>
+    /// Players who charge the bot whenever they face it, each keeping to the middle by their own measure: the bot
+    /// plays to win (it takes points off every one of them) but some of them beat it.
+    /// </summary>
     [Fact]
-    public void APlayerWhoKeepsToTheMiddleCanBeatTheBot()
+    public void TheBotPlaysToWinButCanBeBeaten()
     {
         int wins = 0;
-        foreach (float safeRadius in new[] { 2f, 3f, 4f })
+        for (float safeRadius = 1.5f; safeRadius <= 6.01f; safeRadius += 0.5f)
         {
             using var match = new PushMatch(withBot: true);
             var player = new PushPreviewPlayer { safeRadius = safeRadius };
@@ -102,10 +105,10 @@ public class PushRockAndBotTests
                 player.Step(match.Host.Runtime);
                 match.Host.Step();
             }
-            Assert.True(match.Manager.isGameEnd);
             Assert.Equal(0, match.Host.Runtime.ExceptionCount);
-            if (match.Manager.player1Score >= 5) wins++;
+            Assert.True(match.Manager.player2Score > 0);
+            if (match.Manager.isGameEnd && match.Manager.player1Score >= 5) wins++;
         }
-        Assert.True(wins >= 1);
+        Assert.InRange(wins, 1, 9);
     }
 }

@@ -60,6 +60,16 @@ public class PushSceneTests
     }
 
     [Fact]
+    public void TheGameOverPanelIsNotCoveredByAnOpenInstructionPanel()
+    {
+        using var match = new PushMatch();
+        match.Manager.GameEnd(true);
+        match.Host.Step();
+        Assert.False(match.Manager.tutorial!.IsShown(true));
+        Assert.False(match.Manager.tutorial.IsShown(false));
+    }
+
+    [Fact]
     public void TheWavesWidenFromTheMiddleOneRingAtATime()
     {
         using var match = new PushMatch();
