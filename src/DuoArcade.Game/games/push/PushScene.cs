@@ -36,6 +36,9 @@ public static class PushScene
     private const float Friction = 0.6f;
     private const float PanelScale = 0.8f;
 
+    /// <summary>Players at the ends: the score pills sit in the sky beyond the arena's corners, off the field of play.</summary>
+    private static readonly Vector2 TableScorePosition = new(-560, 360);
+
     public static void Build(Runtime rt)
     {
         SceneKit.Begin(rt, PushColors.SkyDeep);
@@ -53,7 +56,7 @@ public static class PushScene
         manager.player1 = Character(rt, art, true);
         manager.player2 = Character(rt, art, false);
         manager.tutorial = Tutorial(rt);
-        manager.inGameUIManager = SceneKit.Screen<PushInGameUIManager>(rt, ScreenParts.TurnGame);
+        manager.inGameUIManager = SceneKit.Screen<PushInGameUIManager>(rt, ScreenParts.TurnGame with { TableScorePosition = TableScorePosition });
     }
 
     /// <summary>The arena's picture and its ground: a box for the straight and a circle at each end, all on the arena layer.</summary>
@@ -168,7 +171,7 @@ public static class PushScene
 
     /// <summary>Where a player's panel is anchored (fractions of the screen, y down).</summary>
     public static Vector2 PanelAnchor(bool isPlayerOne, bool tableMode) => tableMode
-        ? new Vector2(isPlayerOne ? 0.2f : 0.8f, 0.5f)
+        ? new Vector2(isPlayerOne ? 0.12f : 0.88f, 0.5f)
         : new Vector2(isPlayerOne ? 0.25f : 0.75f, 0.78f);
 
     private static TutorialPanel Panel(UiKit kit, UICanvas canvas, bool isPlayerOne, bool tableMode)
