@@ -86,7 +86,6 @@ public sealed class PushGameManager : MatchController<PushGameManager, PushInGam
     {
         player1?.Freeze();
         player2?.Freeze();
-        tutorial?.ActivateTutorial(true, false);
-        tutorial?.ActivateTutorial(false, false);
+        tutorial?.HideAll();
     }
 }

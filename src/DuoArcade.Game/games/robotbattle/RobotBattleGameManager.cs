@@ -71,9 +71,11 @@ public sealed class RobotBattleGameManager : MatchController<RobotBattleGameMana
         for (int i = parent.ChildCount - 1; i >= 0; i--) Runtime.Destroy(parent.GetChild(i).GameObject);
     }
 
+    /// <summary>The bots stop, and no instruction panel covers the game-over panel.</summary>
     protected override void OnGameEnded()
     {
         player1?.StopBot();
         player2?.StopBot();
+        tutorial?.HideAll();
     }
 }

@@ -62,6 +62,13 @@ public abstract class InstructionPanels : Component
         Panel(isPlayerOne)?.SetActive(isActive);
     }
 
+    /// <summary>Hides both panels (the flag stays as it is): at the end of a match, so none covers the game-over panel.</summary>
+    public void HideAll()
+    {
+        player1TutorialElements?.SetActive(false);
+        player2TutorialElements?.SetActive(false);
+    }
+
     /// <summary>At a turn start: the turn-taker's panel is shown and the other's hidden.</summary>
     public void ShowTurnTaker(bool isPlayerOneTurn)
     {

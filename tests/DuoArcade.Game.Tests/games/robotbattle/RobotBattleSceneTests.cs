@@ -38,6 +38,17 @@ public class RobotBattleSceneTests
     }
 
     [Fact]
+    public void PanelsStillOpenWhenTheMatchEndsLeaveTheGameOverPanelClear()
+    {
+        using var match = new RobotBattleMatch();
+        Assert.True(match.Manager.tutorial!.IsShown(true) && match.Manager.tutorial.IsShown(false));
+        match.Manager.GameEnd(true);
+        match.Host.Step();
+        Assert.False(match.Manager.tutorial.IsShown(true));
+        Assert.False(match.Manager.tutorial.IsShown(false));
+    }
+
+    [Fact]
     public void ClosingAPanelKeepsEveryPanelAwayInLaterMatches()
     {
         var store = new MemoryStore();
