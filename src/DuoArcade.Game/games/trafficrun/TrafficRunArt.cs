@@ -9,8 +9,8 @@ public sealed class TrafficRunArt
 {
     public const float LaneWidth = 1.5f;
     public const float LaneHeight = 10.2f;
-    public const float RunnerSize = 0.9f;
-    public const float RunnerRadius = 0.32f;
+    public const float RunnerSize = 1.25f;
+    public const float RunnerRadius = 0.38f;
     private const float Margin = 0.12f;
 
     public static readonly (float Width, float Length) CarSize = (0.86f, 1.5f);

@@ -37,6 +37,7 @@ public sealed class TrafficRunEnvironmentManager : Component
     private readonly List<TrafficRunSinglePath> _placed = new();
     private readonly List<Stack<TrafficRunSinglePath>> _freeRoads = new();
     private readonly List<Stack<TrafficRunSinglePath>> _freeSidewalks = new();
+    private readonly Dictionary<Template, Stack<TrafficRunVehicle>> _freeVehicles = new();
     private int _placedSlots;
 
     private TrafficRunGameManager? Manager => TrafficRunGameManager.Instance;
@@ -46,6 +47,9 @@ public sealed class TrafficRunEnvironmentManager : Component
 
     /// <summary>Every lane object made so far, on the band or kept for reuse.</summary>
     public int LanesMade { get; private set; }
+
+    /// <summary>Every vehicle object made so far, driving or kept for reuse.</summary>
+    public int VehiclesMade { get; private set; }
 
     protected override void Awake()
     {
@@ -141,6 +145,42 @@ public sealed class TrafficRunEnvironmentManager : Component
         path.templateIndex = index;
         path.isRoad = isRoad;
         return path;
+    }
+
+    /// <summary>A vehicle of the template for <paramref name="lane"/>: a kept one if there is one (any lane's), else a new one.</summary>
+    public TrafficRunVehicle? TakeVehicle(Template template, TrafficRunSinglePath lane)
+    {
+        TrafficRunVehicle? vehicle = null;
+        if (_freeVehicles.TryGetValue(template, out var free) && free.Count > 0) vehicle = free.Pop();
+        if (vehicle == null)
+        {
+            var go = template.Instantiate(Runtime, lane.Transform);
+            vehicle = go.GetComponent<TrafficRunVehicle>();
+            if (vehicle == null)
+            {
+                Runtime.Log.Error($"TrafficRun: vehicle template {template.Name} has no TrafficRunVehicle");
+                Runtime.Destroy(go);
+                return null;
+            }
+            VehiclesMade++;
+            vehicle.template = template;
+        }
+        else
+        {
+            vehicle.Transform.SetParent(lane.Transform, worldPositionStays: false);
+        }
+        vehicle.lane = lane;
+        return vehicle;
+    }
+
+    /// <summary>A vehicle off the road: stopped, hidden and kept for any lane.</summary>
+    public void ParkVehicle(TrafficRunVehicle vehicle)
+    {
+        vehicle.Stop();
+        vehicle.GameObject.SetActive(false);
+        if (vehicle.template == null) return;
+        if (!_freeVehicles.TryGetValue(vehicle.template, out var free)) _freeVehicles[vehicle.template] = free = new Stack<TrafficRunVehicle>();
+        free.Push(vehicle);
     }
 
     /// <summary>The view's x: the main camera's.</summary>

@@ -8,7 +8,7 @@ namespace DuoArcade.Game.Games.TrafficRun;
 /// <summary>How the Traffic run pieces look, drawn in world units (y down inside each picture; vehicles face down).</summary>
 public static class TrafficRunPictures
 {
-    /// <summary>A road lane: asphalt with a dashed line along each edge.</summary>
+    /// <summary>A road lane: asphalt with a dashed line along its left edge (the next road's line marks its right).</summary>
     public static void Road(SKCanvas c, float w, float h, bool yellowLine)
     {
         using (var bg = Ink.Linear(new SKPoint(0, 0), new SKPoint(w, 0), TrafficRunColors.Asphalt, TrafficRunColors.AsphaltDeep)) c.DrawRect(0, 0, w, h, bg);
@@ -16,8 +16,7 @@ public static class TrafficRunPictures
             for (float y = 0.2f; y < h; y += 0.55f) c.DrawCircle(w * (0.2f + 0.6f * Frac(y * 3.7f)), y, 0.05f, grain);
         using var line = Ink.Stroke(yellowLine ? TrafficRunColors.RoadLineYellow : TrafficRunColors.RoadLine, 0.07f, SKStrokeCap.Butt);
         line.PathEffect = SKPathEffect.CreateDash(new[] { 0.55f, 0.45f }, 0);
-        c.DrawLine(0.06f, 0, 0.06f, h, line);
-        c.DrawLine(w - 0.06f, 0.5f, w - 0.06f, h, line);
+        c.DrawLine(0.05f, 0, 0.05f, h, line);
     }
 
     /// <summary>A pavement lane: light slabs between two curbs.</summary>

@@ -78,6 +78,9 @@ public sealed class TrafficRunPlayerController : Component
     public IEnumerator<object?> Jump()
     {
         SoundManager.Instance?.PlaySound(SoundTypes.PushSpring);
+        // The start's grow-in may still run: the hop's stretch starts from full size.
+        Transform.KillTweens();
+        Transform.LocalScale = Vector3.One;
         playerAnimator?.Play();
         if (playerCollider != null) playerCollider.Enabled = false;
         lastJumpTime = Time.TimeSinceStart;

@@ -112,7 +112,7 @@ public static class TrafficRunScene
     {
         var go = rt.CreateObject(isPlayerOne ? "Player1" : "Player2");
         go.Transform.Position = at;
-        go.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
+        go.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         var body = go.AddComponent<Rigidbody2D>();
         body.BodyType = BodyType2D.Kinematic;
         body.GravityScale = 0f;

@@ -8,7 +8,7 @@ namespace DuoArcade.Game.Games.TrafficRun;
 /// <summary>
 /// One lane of the band. A road sends vehicles between its two end points, one after another with a random gap,
 /// but only while play runs; a sidewalk carries none. Each lane takes itself back once it is well off the left
-/// edge of the view. Its vehicles are kept for reuse.
+/// edge of the view.
 /// </summary>
 public sealed class TrafficRunSinglePath : Component
 {
@@ -28,16 +28,12 @@ public sealed class TrafficRunSinglePath : Component
     public float spacing = 5f;
 
     private readonly List<TrafficRunVehicle> _driving = new();
-    private readonly List<Stack<TrafficRunVehicle>> _free = new();
     private Routine? _spawning;
 
     private static TrafficRunGameManager? Manager => TrafficRunGameManager.Instance;
 
     /// <summary>Vehicles on the lane now.</summary>
     public IReadOnlyList<TrafficRunVehicle> Driving => _driving;
-
-    /// <summary>Every vehicle object this lane made, driving or kept.</summary>
-    public int VehiclesMade { get; private set; }
 
     /// <summary>The lane goes into its slot and, if it is a road, draws its direction and starts its traffic.</summary>
     public void Place(Vector3 position)
@@ -94,7 +90,7 @@ public sealed class TrafficRunSinglePath : Component
     {
         int index = GetRandomVehicle();
         if (index < 0 || startingPoint == null || endingPoint == null) return;
-        var vehicle = TakeVehicle(index);
+        var vehicle = Manager?.environmentManager?.TakeVehicle(vehiclePrefabs[index], this);
         if (vehicle == null) return;
         var from = isReversed ? endingPoint : startingPoint;
         var to = isReversed ? startingPoint : endingPoint;
@@ -108,30 +104,10 @@ public sealed class TrafficRunSinglePath : Component
 
     public int GetRandomVehicle() => vehiclePrefabs.Count == 0 ? -1 : Runtime.Random.Range(0, vehiclePrefabs.Count);
 
-    private TrafficRunVehicle? TakeVehicle(int index)
-    {
-        while (_free.Count < vehiclePrefabs.Count) _free.Add(new Stack<TrafficRunVehicle>());
-        if (_free[index].Count > 0) return _free[index].Pop();
-        var go = vehiclePrefabs[index].Instantiate(Runtime, Transform);
-        var vehicle = go.GetComponent<TrafficRunVehicle>();
-        if (vehicle == null)
-        {
-            Runtime.Log.Error($"TrafficRun: vehicle template {vehiclePrefabs[index].Name} has no TrafficRunVehicle");
-            Runtime.Destroy(go);
-            return null;
-        }
-        VehiclesMade++;
-        vehicle.lane = this;
-        vehicle.templateIndex = index;
-        return vehicle;
-    }
-
     /// <summary>A vehicle at the end of its trip, or on a lane taken back: hidden and kept.</summary>
     public void Park(TrafficRunVehicle vehicle)
     {
         if (!_driving.Remove(vehicle)) return;
-        vehicle.Stop();
-        vehicle.GameObject.SetActive(false);
-        _free[vehicle.templateIndex].Push(vehicle);
+        Manager?.environmentManager?.ParkVehicle(vehicle);
     }
 }

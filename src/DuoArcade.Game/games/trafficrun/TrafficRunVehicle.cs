@@ -12,9 +12,9 @@ public sealed class TrafficRunVehicle : Component
     /// <summary>Seconds of one trip from end to end.</summary>
     public float carSpeed = 10f;
 
-    /// <summary>The lane that owns it, and which of the lane's templates it came from.</summary>
+    /// <summary>The lane it drives on, and the template it was made from (its reuse pile).</summary>
     public TrafficRunSinglePath? lane;
-    public int templateIndex;
+    public Template? template;
 
     private Tween? _trip;
     private Action? _onComplete;
