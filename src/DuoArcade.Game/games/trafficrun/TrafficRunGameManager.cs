@@ -69,5 +69,7 @@ public sealed class TrafficRunGameManager : MatchController<TrafficRunGameManage
     {
         player1?.StopBot();
         player2?.StopBot();
+        tips?.HideTip(true);
+        tips?.HideTip(false);
     }
 }

@@ -151,6 +151,18 @@ public sealed class TrafficRunPlayerController : Component
         return Runtime.Physics.OverlapBox(new Vector2(p.X + LaneWidth, p.Y), botLookSize) == null;
     }
 
+    private readonly List<Collider2D> _seen = new();
+
+    /// <summary>No vehicle within <paramref name="reach"/> above or below the runner, <paramref name="lanesAhead"/> lanes to its right.</summary>
+    public bool IsLaneClear(int lanesAhead, float reach)
+    {
+        var p = Transform.Position;
+        Runtime.Physics.OverlapBoxAll(new Vector2(p.X + lanesAhead * LaneWidth, p.Y), new Vector2(LaneWidth, 2f * reach), _seen);
+        foreach (var c in _seen)
+            if (c.GameObject.Tag == "Knife") return false;
+        return true;
+    }
+
     public void StopBot()
     {
         StopRoutine(botCoroutine);

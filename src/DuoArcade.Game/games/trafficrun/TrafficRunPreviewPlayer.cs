@@ -4,11 +4,15 @@ using DuoArcade.Game.Match.Kit;
 
 namespace DuoArcade.Game.Games.TrafficRun;
 
-/// <summary>Player 1 of the Traffic run preview: it taps its half at a person's pace whenever the next lane looks clear.</summary>
+/// <summary>
+/// Player 1 of the Traffic run preview: it taps its half at a person's pace when the next lane is clear a good way
+/// up and down, and at once when a vehicle bears down on its own lane and the next one is free.
+/// </summary>
 public sealed class TrafficRunPreviewPlayer : IPreviewPlayer
 {
     private const int Finger = 3001;
-    private static readonly int[] RestFrames = { 14, 22, 12, 30, 18, 16 };
+    private const float SafeReach = 3.5f, DangerReach = 2.6f, EscapeReach = 1.05f;
+    private static readonly int[] RestFrames = { 10, 16, 8, 20, 12, 14 };
 
     private int _rested;
     private int _hop;
@@ -26,7 +30,10 @@ public sealed class TrafficRunPreviewPlayer : IPreviewPlayer
         var manager = TrafficRunGameManager.Instance;
         var runner = manager?.player1;
         if (manager == null || runner == null || !manager.IsRunning || runner.isPlayerDead) return;
-        if (++_rested < RestFrames[_hop % RestFrames.Length] || !runner.IsNextLaneClear()) return;
+        _rested++;
+        bool escape = !runner.IsLaneClear(0, DangerReach) && runner.IsLaneClear(1, EscapeReach);
+        bool onward = _rested >= RestFrames[_hop % RestFrames.Length] && runner.IsLaneClear(1, SafeReach);
+        if (!escape && !onward) return;
         _rested = 0;
         _hop++;
         runtime.Input.InjectTouchDown(Finger, at);

@@ -59,10 +59,10 @@ public static class TrafficRunScene
         environment.singlePathWidth = TrafficRunArt.LaneWidth;
 
         var cars = new List<Template>();
-        for (int i = 0; i < art.Cars.Length; i++) cars.Add(Vehicle($"Car{i}", art.Cars[i], TrafficRunArt.CarSize, 4f));
-        var taxi = Vehicle("Taxi", art.Taxi, TrafficRunArt.CarSize, 3.5f);
-        var truck = Vehicle("Truck", art.Truck, TrafficRunArt.TruckSize, 5f);
-        var bus = Vehicle("Bus", art.Bus, TrafficRunArt.BusSize, 5.5f);
+        for (int i = 0; i < art.Cars.Length; i++) cars.Add(Vehicle($"Car{i}", art.Cars[i], TrafficRunArt.CarSize, 6f));
+        var taxi = Vehicle("Taxi", art.Taxi, TrafficRunArt.CarSize, 5.5f);
+        var truck = Vehicle("Truck", art.Truck, TrafficRunArt.TruckSize, 7f);
+        var bus = Vehicle("Bus", art.Bus, TrafficRunArt.BusSize, 7.5f);
 
         environment.roadPrefabs.Add(Lane("Road", art.Road, true, [.. cars, taxi]));
         environment.roadPrefabs.Add(Lane("MainRoad", art.YellowRoad, true, [cars[0], cars[2], truck, bus]));

@@ -55,12 +55,15 @@ public class TrafficRunBotTests
     {
         using var match = new TrafficRunMatch(withBot: true);
         var player = new TrafficRunGame().CreatePreviewPlayer();
-        for (int i = 0; i < 60 * 8; i++)
+        var runner = match.Runner(true);
+        float from = runner.Transform.Position.X;
+        for (int i = 0; i < 60 * 8 && !match.Manager.isGameEnd; i++)
         {
             player.Step(match.Host.Runtime);
             match.Host.Step();
         }
-        Assert.True(match.Shared.SoundCount("pushSpring") >= 8);
+        Assert.True(runner.Transform.Position.X >= from + 4 * 1.5f - 1e-3f);
+        Assert.False(runner.isPlayerDead);
         Assert.Equal(0, match.Host.Runtime.ExceptionCount);
     }
 }
