@@ -18,5 +18,5 @@ public sealed class SoccerGame : GameDescriptor
     /// buttons and press them instead.
     /// </summary>
     public override FingerStyle FingerStyle =>
-        SoccerGameManager.Instance is { IsAlive: true, inGameUIManager.currentPanel: not InGamePanels.None } ? FingerStyle.JumpToButtons : FingerStyle.Follow;
+        SoccerGameManager.Instance is { IsAlive: true, inGameUIManager.currentPanel: not InGamePanels.None } ? FingerStyle.JumpToButtons : FingerStyle.Stick;
 }

@@ -119,7 +119,8 @@ public static class SoccerScene
     private static SingleJoystick Joystick(Runtime rt, UICanvas canvas, bool isPlayerOne)
     {
         var (anchor, position) = JoystickPlace(isPlayerOne);
-        return JoystickKit.Build(rt, canvas.Transform, isPlayerOne ? "Player1Joystick" : "Player2Joystick", isPlayerOne, anchor, position, JoystickSize);
+        return JoystickKit.Build(rt, canvas.Transform, isPlayerOne ? "Player1Joystick" : "Player2Joystick", isPlayerOne, anchor, position, JoystickSize,
+            ownedByPlayer: true);
     }
 
     private static (Vector2 Anchor, Vector2 Position) JoystickPlace(bool isPlayerOne) => isPlayerOne
