@@ -62,6 +62,17 @@ public sealed class SoccerGameManager : MatchController<SoccerGameManager, Socce
         return new Vector2(isPlayerOne ? half : -half, 0f);
     }
 
+    /// <summary>
+    /// A point inside the mouth of the goal <paramref name="isPlayerOne"/>'s side attacks, in the half away from where the
+    /// defender stands (<paramref name="defenderY"/>), so a defender parked on the goal line cannot block every push.
+    /// </summary>
+    public Vector2 OpenCorner(bool isPlayerOne, float defenderY)
+    {
+        var goal = OpponentGoal(isPlayerOne);
+        float corner = SoccerArt.GoalMouth / 2 - SoccerArt.BallRadius - 0.45f;
+        return new Vector2(goal.X, defenderY >= 0f ? -corner : corner);
+    }
+
     protected override void OnGameEnded()
     {
         soccerBall?.ActivateBall(false);

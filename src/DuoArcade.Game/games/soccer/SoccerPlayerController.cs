@@ -10,7 +10,8 @@ namespace DuoArcade.Game.Games.Soccer;
 
 /// <summary>
 /// One character. A human steers it with its own joystick; the bot runs at the ball, going round it first when it
-/// stands between the ball and the player's goal, so it pushes the ball towards that goal and not into its own.
+/// stands between the ball and the player's goal, so it pushes the ball towards that goal and not into its own, and
+/// aims at the half of the mouth the player does not stand in.
 /// Running into the ball kicks it; the two characters bump each other apart.
 /// </summary>
 public sealed class SoccerPlayerController : Component
@@ -59,22 +60,33 @@ public sealed class SoccerPlayerController : Component
     {
         if (manager.soccerBall == null) return;
         var p = Transform.Position;
-        var target = BotTarget(new Vector2(p.X, p.Y), Flat(manager.soccerBall.Transform.Position), manager.OpponentGoal(isPlayerOne));
+        var opponent = isPlayerOne ? manager.player2 : manager.player1;
+        var aim = manager.OpenCorner(isPlayerOne, opponent != null ? opponent.Transform.Position.Y : 0f);
+        var target = BotTarget(new Vector2(p.X, p.Y), Flat(manager.soccerBall.Transform.Position), aim, ReachableHalfSize());
         var d = AimMath.NormalizeOr(target - new Vector2(p.X, p.Y), Vector2.Zero);
         if (d != Vector2.Zero) MoveToward(d);
     }
 
     /// <summary>
-    /// Where the bot heads: straight at the ball when it stands behind it (the ball between it and the goal it attacks);
+    /// Where the bot heads: at the ball's back when it stands behind it (the ball between it and <paramref name="goal"/>);
     /// otherwise a point behind the ball, stepping round it on the side it already is, so it does not push the ball back.
+    /// A point it cannot reach (the ball lies against a wall, <paramref name="reachable"/> being the half size of the area
+    /// the bot's centre can reach) gives way to running straight at the ball, which always moves it.
     /// </summary>
-    public static Vector2 BotTarget(Vector2 bot, Vector2 ball, Vector2 goal)
+    public static Vector2 BotTarget(Vector2 bot, Vector2 ball, Vector2 goal, Vector2 reachable)
+    {
+        var target = RoundTheBall(bot, ball, goal);
+        return MathF.Abs(target.X) <= reachable.X && MathF.Abs(target.Y) <= reachable.Y ? target : ball;
+    }
+
+    private static Vector2 RoundTheBall(Vector2 bot, Vector2 ball, Vector2 goal)
     {
         var toGoal = AimMath.NormalizeOr(goal - ball, Vector2.UnitX);
         var fromBall = bot - ball;
         float reach = SoccerArt.CharacterRadius + SoccerArt.BallRadius;
-        // Behind enough: within about 60 degrees of the line from the goal through the ball.
-        if (Vector2.Dot(AimMath.NormalizeOr(-fromBall, toGoal), toGoal) > 0.5f) return ball;
+        // Behind enough (within about 60 degrees of the line from the goal through the ball): run through the ball's
+        // back, so the kick goes toward the goal.
+        if (Vector2.Dot(AimMath.NormalizeOr(-fromBall, toGoal), toGoal) > 0.5f) return ball - toGoal * (reach * 0.5f);
         var behind = ball - toGoal * (reach + 0.2f);
         var side = new Vector2(-toGoal.Y, toGoal.X);
         float which = Vector2.Dot(fromBall, side) >= 0f ? 1f : -1f;
@@ -162,6 +174,14 @@ public sealed class SoccerPlayerController : Component
     {
         var up = Vector3.Transform(Vector3.UnitY, Transform.Rotation);
         return AimMath.NormalizeOr(new Vector2(up.X, up.Y), Vector2.UnitX);
+    }
+
+    /// <summary>Half the size of the area a character's centre can reach: the screen less its radius.</summary>
+    private static Vector2 ReachableHalfSize()
+    {
+        var r = GameResources.Instance;
+        float m = SoccerArt.CharacterRadius;
+        return r == null ? new Vector2(float.MaxValue) : new Vector2(r.screenWidth / 2 - m, r.screenHeight / 2 - m);
     }
 
     /// <summary>Keeps the whole character on the screen, so no steer carries it through a wall.</summary>
