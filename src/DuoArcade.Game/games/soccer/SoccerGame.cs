@@ -17,6 +17,8 @@ public sealed class SoccerGame : GameDescriptor
     /// Keys and sticks lean the player's joystick; while the pause or game-over panel is up they jump between its
     /// buttons and press them instead.
     /// </summary>
+    public override IPreviewPlayer CreatePreviewPlayer() => new SoccerPreviewPlayer();
+
     public override FingerStyle FingerStyle =>
         SoccerGameManager.Instance is { IsAlive: true, inGameUIManager.currentPanel: not InGamePanels.None } ? FingerStyle.JumpToButtons : FingerStyle.Stick;
 }
