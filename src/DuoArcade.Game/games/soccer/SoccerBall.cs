@@ -19,6 +19,19 @@ public sealed class SoccerBall : Component
     /// <summary>How far past the screen edge the ball may get before it is brought back to the centre spot.</summary>
     public float escapeMargin = 1f;
 
+    /// <summary>
+    /// How long the ball may stay wedged in a corner of the pitch before it is knocked out toward the centre spot: a
+    /// round character cannot get between the ball and two walls, so nobody could move it on otherwise.
+    /// </summary>
+    public float cornerSeconds = 3f;
+
+    /// <summary>How near both a touchline and an end board the ball's centre is while it counts as wedged in a corner.</summary>
+    public float cornerReach = 0.9f;
+
+    public float cornerKickSpeed = 5f;
+
+    private float _inCorner;
+
     private SoccerGameManager? Manager => SoccerGameManager.Instance;
 
     /// <summary>Live: dynamic and touchable. Not live: kinematic, still and passed through.</summary>
@@ -58,16 +71,27 @@ public sealed class SoccerBall : Component
         ballRb.AngularVelocity = 0f;
     }
 
-    /// <summary>A ball that got through a wall is put back on the centre spot, still live.</summary>
+    /// <summary>A ball that got through a wall is put back on the centre spot, still live; one wedged in a corner is knocked out.</summary>
     protected override void FixedUpdate()
     {
         var r = GameResources.Instance;
-        if (r == null || !IsLive) return;
+        if (r == null || !IsLive)
+        {
+            _inCorner = 0f;
+            return;
+        }
         var p = Transform.Position;
         if (p.X < r.screenLeftPoint - escapeMargin || p.X > r.screenRightPoint + escapeMargin ||
             p.Y < r.screenBottomPoint - escapeMargin || p.Y > r.screenTopPoint + escapeMargin)
             PlaceOnSpot();
+        _inCorner = IsInCorner(new Vector2(p.X, p.Y), r) ? _inCorner + Time.FixedDeltaTime : 0f;
+        if (_inCorner < cornerSeconds || ballRb == null) return;
+        _inCorner = 0f;
+        ballRb.Velocity = Vector2.Normalize(-new Vector2(p.X, p.Y)) * cornerKickSpeed;
     }
+
+    private bool IsInCorner(Vector2 p, GameResources r) =>
+        MathF.Abs(p.X) > r.screenWidth / 2 - SoccerArt.GoalDepth - cornerReach && MathF.Abs(p.Y) > r.screenHeight / 2 - cornerReach;
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {

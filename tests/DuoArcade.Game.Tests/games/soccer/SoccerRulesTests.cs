@@ -143,6 +143,19 @@ public class SoccerRulesTests
     }
 
     [Fact]
+    public void ABallWedgedInACornerIsKnockedOutTowardTheCentre()
+    {
+        using var m = new SoccerMatch();
+        m.WaitForKickOff();
+        var corner = new Vector2(-(m.Geometry.screenWidth / 2 - SoccerArt.GoalDepth) + 0.35f, m.Geometry.screenHeight / 2 - 0.35f);
+        m.Shoot(corner, Vector2.Zero);
+        m.Host.StepSeconds(2.5f);
+        Assert.Equal(corner, SoccerMatch.Flat(m.Ball.Transform.Position));
+        m.Host.StepSeconds(1.5f);
+        Assert.True(Vector2.Distance(corner, SoccerMatch.Flat(m.Ball.Transform.Position)) > 1f);
+    }
+
+    [Fact]
     public void KicksAddUpOnlyToTheBallsTopSpeed()
     {
         using var m = new SoccerMatch();
