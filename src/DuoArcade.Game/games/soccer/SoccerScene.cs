@@ -187,7 +187,7 @@ public static class SoccerScene
 
     /// <summary>
     /// The tutorial layer, above the joysticks and below the in-game screen: per player a panel in the upper middle of
-    /// the half (turned to face the player at a table) and a hand that circles on the joystick. All hidden until shown;
+    /// the half (at a table turned to face the player, near the end, clear of the kick-off spot) and a hand that circles on the joystick. All hidden until shown;
     /// nothing on it catches fingers.
     /// </summary>
     private static GameObject Tutorial(Runtime rt, SoccerArt art, out SoccerTutorial tutorial)
@@ -200,7 +200,7 @@ public static class SoccerScene
         {
             var panel = TutorialPanelKit.Build(kit, canvas.Transform, isPlayerOne ? "Player1Panel" : "Player2Panel", isPlayerOne,
                 "Steer with your joystick", "Run into the ball to push it into the other goal",
-                tableMode ? new Vector2(isPlayerOne ? 0.22f : 0.78f, 0.42f) : new Vector2(isPlayerOne ? 0.25f : 0.75f, 0.3f), closable: false);
+                tableMode ? new Vector2(isPlayerOne ? 0.125f : 0.875f, 0.4f) : new Vector2(isPlayerOne ? 0.25f : 0.75f, 0.3f), closable: false);
             if (tableMode) panel.Root.Transform.LocalRotation = Angles.AboutZ(isPlayerOne ? 90f : -90f);
             if (panel.Group != null) panel.Group.BlocksTouches = false;
             panel.Root.SetActive(false);
