@@ -33,7 +33,12 @@ public sealed class SoccerGameManager : MatchController<SoccerGameManager, Socce
         base.Init();
     }
 
-    protected override void StartTutorial() => tutorial?.ShowAtMatchStart();
+    /// <summary>Player 1's tutorial and, against a person, player 2's; against the bot player 2's joystick is put away.</summary>
+    protected override void StartTutorial()
+    {
+        if (isPlayingWithBots) player2?.relatedNewJoystick?.GameObject.SetActive(false);
+        tutorial?.ShowAtMatchStart();
+    }
 
     /// <summary>Kick-off: the ball on the centre spot, both characters on theirs, play on.</summary>
     public override void StartTurn()

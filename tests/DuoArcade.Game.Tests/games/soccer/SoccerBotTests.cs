@@ -51,12 +51,12 @@ public class SoccerBotTests
     }
 
     [Fact]
-    public void ThePlayerTwoJoystickDoesNotSteerTheBot()
+    public void AgainstTheBotPlayerTwosJoystickIsPutAwayAndAFingerThereDoesNotSteerTheBot()
     {
         using var m = new SoccerMatch(withBot: true);
         m.WaitForKickOff();
-        var c2 = m.Centre(m.Joystick2);
-        m.Host.TouchDown(2, c2.X, c2.Y + 0.9f * m.Reach(m.Joystick2));
+        Assert.False(m.Joystick2.GameObject.ActiveInHierarchy);
+        m.Host.TouchDown(2, 1700, 200);
         m.Host.StepSeconds(0.5f);
         Assert.InRange(MathF.Abs(m.Player2.Transform.Position.Y), 0f, 0.2f);
     }
