@@ -1,3 +1,4 @@
+using System.Numerics;
 using DuoArcade.Engine.Core;
 using DuoArcade.Game.Core;
 using DuoArcade.Game.Match;
@@ -57,6 +58,14 @@ public static class GameApp
         foreach (var reach in runtime.Scenes.FindAll<IFingerReach>())
             if (reach.RoamsWholeView(player)) return true;
         return false;
+    }
+
+    /// <summary>The centre and full-deflection reach (view pixels) of <paramref name="player"/>'s on-screen stick, when the scene has one.</summary>
+    public static (Vector2 Centre, float Reach)? FingerStick(Runtime runtime, int player)
+    {
+        foreach (var stick in runtime.Scenes.FindAll<IFingerStick>())
+            if (stick.TryGetStick(player, out var centre, out float reach)) return (centre, reach);
+        return null;
     }
 
     /// <summary>The window lost focus: a running match pauses as its pause button would.</summary>

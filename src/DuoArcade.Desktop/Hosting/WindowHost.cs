@@ -131,6 +131,7 @@ internal sealed unsafe class WindowHost : IDisposable
         Action<int, List<Vector2>> collectButtons = (player, into) => ButtonTargets.Collect(runtime, player == 1, into);
         ApplyView(runtime, devices);
         Func<int, bool> roams = player => GameApp.FingerRoamsWholeView(runtime, player);
+        Func<int, (Vector2 Centre, float Reach)?> stickOf = player => GameApp.FingerStick(runtime, player);
         _vsyncMatchesTarget = VsyncMatches(platform.TargetFrameRate);
         int lastFrame = frames ?? (screenshotPath != null ? WindowOptions.DefaultScreenshotFrames : int.MaxValue);
         long frameStart = Stopwatch.GetTimestamp();
@@ -139,7 +140,7 @@ internal sealed unsafe class WindowHost : IDisposable
         {
             if (!PumpEvents(runtime, devices)) return EndedEarly(screenshotPath, frame);
             float dt = screenshotPath != null ? 1f / 60f : _pacer.NextDeltaSeconds();
-            devices.UpdateVirtualFingers(dt, GameApp.FingerStyleFor(runtime.Scenes.ActiveSceneName), collectButtons, roams);
+            devices.UpdateVirtualFingers(dt, GameApp.FingerStyleFor(runtime.Scenes.ActiveSceneName), collectButtons, roams, stickOf);
             long t0 = Stopwatch.GetTimestamp();
             try { runtime.Tick(dt); }
             catch (Exception e) { runtime.ReportException(e, "frame"); }

@@ -97,10 +97,11 @@ internal sealed unsafe class DeviceInput : IDisposable
     /// Moves the virtual fingers for this frame in the active scene's <paramref name="style"/> (call once per
     /// frame before the engine ticks). In <see cref="FingerStyle.JumpToButtons"/>, <paramref name="collectButtons"/>
     /// lists a player's buttons (player, into) while that player pushes a direction; <paramref name="roamsWholeView"/>
-    /// tells which player's finger may leave its half now (none when null).
+    /// tells which player's finger may leave its half now (none when null); in <see cref="FingerStyle.Stick"/>,
+    /// <paramref name="stickOf"/> tells where a player's stick is.
     /// </summary>
     public void UpdateVirtualFingers(float dt, FingerStyle style, Action<int, List<Vector2>>? collectButtons = null,
-        Func<int, bool>? roamsWholeView = null)
+        Func<int, bool>? roamsWholeView = null, Func<int, (Vector2 Centre, float Reach)?>? stickOf = null)
     {
         if (_pads.BackPressed()) _input.InjectBack();
         foreach (var f in Fingers)
@@ -112,7 +113,8 @@ internal sealed unsafe class DeviceInput : IDisposable
             var buttons = _buttons[f.Player - 1];
             buttons.Clear();
             if (style == FingerStyle.JumpToButtons && direction != Vector2.Zero) collectButtons?.Invoke(f.Player, buttons);
-            f.Update(_input, direction, press, View.Width, View.Height, dt, _pressStarted[f.Player - 1], buttons);
+            var stick = style == FingerStyle.Stick ? stickOf?.Invoke(f.Player) : null;
+            f.Update(_input, direction, press, View.Width, View.Height, dt, _pressStarted[f.Player - 1], buttons, stick);
             _pressStarted[f.Player - 1] = false;
         }
     }

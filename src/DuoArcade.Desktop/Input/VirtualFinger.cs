@@ -20,6 +20,9 @@ namespace DuoArcade.Desktop.Input;
 /// <item><see cref="FingerStyle.HoldUpOrDown"/>: holding up puts the finger down at three quarters of the view
 /// height, holding down at one quarter, in the middle of the half; switching moves it there at once and letting go
 /// lifts it. The press key does nothing.</item>
+/// <item><see cref="FingerStyle.Stick"/>: holding a direction puts the finger down on the centre of the player's stick
+/// (given to <see cref="Update"/>) and, from the next frame, holds it leaning that way by the direction's length times
+/// the stick's reach; letting go lifts it. The press key does nothing.</item>
 /// </list>
 /// In both, a press released at once is a tap (down one frame, up the next), even when the key went down and up
 /// between two frames, and a held direction speeds the ring up to <see cref="MaxSpeedBoost"/> times.
@@ -106,13 +109,18 @@ internal sealed class VirtualFinger
     /// <see cref="FingerStyle.JumpToButtons"/>.
     /// </summary>
     public void Update(InputState input, Vector2 direction, bool pressHeld, int viewWidth, int viewHeight, float dt, bool pressStarted = false,
-        IReadOnlyList<Vector2>? buttons = null)
+        IReadOnlyList<Vector2>? buttons = null, (Vector2 Centre, float Reach)? stick = null)
     {
         viewWidth = Math.Max(1, viewWidth);
         viewHeight = Math.Max(1, viewHeight);
         if (Style == FingerStyle.HoldUpOrDown)
         {
             HoldAtHeight(input, direction.Y, viewWidth, viewHeight);
+            return;
+        }
+        if (Style == FingerStyle.Stick)
+        {
+            LeanStick(input, direction, stick);
             return;
         }
         if (!_placed)
@@ -214,6 +222,33 @@ internal sealed class VirtualFinger
         {
             input.InjectTouchMove(FingerId, Position);
         }
+    }
+
+    /// <summary>
+    /// Puts the finger on the stick's centre when a direction is first held (the stick takes the press there), then holds
+    /// it leaning that way; no direction, or no stick, lifts it.
+    /// </summary>
+    private void LeanStick(InputState input, Vector2 direction, (Vector2 Centre, float Reach)? stick)
+    {
+        IsPressed = false;
+        _pressWasHeld = false;
+        if (stick is not { } s || !(direction.LengthSquared() > 1e-6f))
+        {
+            if (IsDown) Lift(input);
+            return;
+        }
+        if (direction.LengthSquared() > 1f) direction = Vector2.Normalize(direction);
+        if (!IsDown)
+        {
+            Position = s.Centre;
+            IsDown = true;
+            input.InjectTouchDown(FingerId, Position);
+            return;
+        }
+        var target = s.Centre + direction * s.Reach;
+        if (target == Position) return;
+        Position = target;
+        input.InjectTouchMove(FingerId, Position);
     }
 
     /// <summary>Moves the ring; true when there was a direction to move in.</summary>

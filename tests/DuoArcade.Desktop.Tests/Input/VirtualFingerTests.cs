@@ -272,6 +272,41 @@ public class VirtualFingerTests
     }
 
     [Fact]
+    public void AStickFingerPressesTheStickCentreThenLeansAsFarAsTheDirectionAndLiftsWhenLetGo()
+    {
+        using var host = new HeadlessHost();
+        var finger = Finger(host, 1, FingerStyle.Stick);
+        var stick = (Centre: new Vector2(215f, 215f), Reach: 150f);
+        void Lean(Vector2 direction, bool press = false)
+        {
+            finger.Update(host.Input, direction, press, W, H, Dt, stick: stick);
+            host.Step();
+        }
+
+        Lean(Vector2.Zero, press: true);
+        Assert.Null(PhaseOf(host, finger));
+        Lean(new Vector2(1f, 1f));
+        Assert.Equal((TouchPhase.Began, stick.Centre), (PhaseOf(host, finger)!.Value, TouchesOf(host, finger).Single().Position));
+        Lean(new Vector2(1f, 1f));
+        var leaning = TouchesOf(host, finger).Single();
+        Assert.Equal(TouchPhase.Moved, leaning.Phase);
+        Assert.Equal(stick.Reach, Vector2.Distance(leaning.Position, stick.Centre), 2);
+        Lean(new Vector2(-0.5f, 0f));
+        Assert.Equal(stick.Centre + new Vector2(-75f, 0f), TouchesOf(host, finger).Single().Position);
+        Lean(Vector2.Zero);
+        Assert.Equal(TouchPhase.Ended, PhaseOf(host, finger));
+        Assert.False(finger.IsDown);
+    }
+
+    [Fact]
+    public void AStickFingerWithNoStickInTheSceneNeverTouches()
+    {
+        using var host = new HeadlessHost();
+        var finger = Finger(host, 2, FingerStyle.Stick);
+        Assert.All(Phases(host, finger, 10, Vector2.UnitX, press: true), p => Assert.Null(p));
+    }
+
+    [Fact]
     public void CancelLiftsAHeldFinger()
     {
         using var host = new HeadlessHost();

@@ -11,10 +11,11 @@ public static class JoystickKit
     /// <summary>
     /// A joystick of <paramref name="size"/> canvas units under <paramref name="parent"/>, centred at
     /// <paramref name="position"/> from <paramref name="anchor"/> (fractions of the parent, y down), with the knob in
-    /// <paramref name="isPlayerOne"/>'s colour.
+    /// <paramref name="isPlayerOne"/>'s colour. With <paramref name="ownedByPlayer"/> only that player's fingers (from their
+    /// half) move it.
     /// </summary>
     public static SingleJoystick Build(Runtime runtime, Transform parent, string name, bool isPlayerOne, Vector2 anchor, Vector2 position,
-        float size = 300f, bool staysInFixedPosition = false)
+        float size = 300f, bool staysInFixedPosition = false, bool ownedByPlayer = false)
     {
         var go = runtime.CreateObject(name, parent);
         var rect = go.AddComponent<RectTransform>();
@@ -28,6 +29,10 @@ public static class JoystickKit
         knobRect.SizeDelta = new Vector2(size * 0.44f);
         knob.AddComponent<UIImage>().Sprite = JoystickArt.Knob(runtime, isPlayerOne);
 
-        return go.AddComponent<SingleJoystick>(j => j.joystickStaysInFixedPosition = staysInFixedPosition);
+        return go.AddComponent<SingleJoystick>(j =>
+        {
+            j.joystickStaysInFixedPosition = staysInFixedPosition;
+            j.ownerPlayer = ownedByPlayer ? (isPlayerOne ? 1 : 2) : 0;
+        });
     }
 }

@@ -21,4 +21,11 @@ public enum FingerStyle
     /// the player's half; letting go lifts it: for games steered by holding the top or bottom of a half.
     /// </summary>
     HoldUpOrDown,
+
+    /// <summary>
+    /// Holding a direction puts the finger down on the centre of the player's on-screen stick (an
+    /// <see cref="IFingerStick"/>) and leans it that way, as far as the direction's length; letting go lifts it at once.
+    /// The press key does nothing: for games steered with a joystick.
+    /// </summary>
+    Stick,
 }

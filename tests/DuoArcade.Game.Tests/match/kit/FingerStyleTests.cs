@@ -11,6 +11,7 @@ public class FingerStyleTests
     [InlineData("AirHockeyGame", FingerStyle.Follow)]
     [InlineData("KnifeHitGame", FingerStyle.PressToTouch)]
     [InlineData("DriftGame", FingerStyle.HoldUpOrDown)]
+    [InlineData("SoccerGame", FingerStyle.Stick)]
     [InlineData("EffectsGallery", FingerStyle.Follow)]
     [InlineData(null, FingerStyle.Follow)]
     public void EachSceneTellsTheHostHowKeyboardFingersBehave(string? scene, FingerStyle expected) =>
