@@ -155,31 +155,12 @@ public static class PushScene
     }
 
     /// <summary>Each player's panel low in their half; turned to face its player at a table.</summary>
-    private static PushTutorial Tutorial(Runtime rt)
-    {
-        var kit = new UiKit(rt);
-        var canvas = kit.Canvas("PushTutorialCanvas", 20);
-        bool tableMode = PlayerprefsManager.ReadTableMode(rt);
-        var p1 = Panel(kit, canvas, true, tableMode);
-        var p2 = Panel(kit, canvas, false, tableMode);
-        return rt.CreateObject("PushTutorial").AddComponent<PushTutorial>(t =>
-        {
-            t.player1TutorialElements = p1.Root;
-            t.player2TutorialElements = p2.Root;
-        });
-    }
+    private static PushTutorial Tutorial(Runtime rt) =>
+        InstructionPanelPair.Build<PushTutorial>(rt, "PushTutorial",
+            "Hold to charge, let go to turn", "Push your rival out of the arena", PanelAnchor, PanelScale);
 
     /// <summary>Where a player's panel is anchored (fractions of the screen, y down).</summary>
     public static Vector2 PanelAnchor(bool isPlayerOne, bool tableMode) => tableMode
         ? new Vector2(isPlayerOne ? 0.12f : 0.88f, 0.5f)
         : new Vector2(isPlayerOne ? 0.25f : 0.75f, 0.78f);
-
-    private static TutorialPanel Panel(UiKit kit, UICanvas canvas, bool isPlayerOne, bool tableMode)
-    {
-        var panel = TutorialPanelKit.Build(kit, canvas.Transform, isPlayerOne ? "Player1Panel" : "Player2Panel", isPlayerOne,
-            "Hold to charge, let go to turn", "Push your rival out of the arena", PanelAnchor(isPlayerOne, tableMode));
-        if (tableMode) panel.Root.Transform.LocalRotation = Angles.AboutZ(isPlayerOne ? 90f : -90f);
-        panel.Root.Transform.LocalScale = new Vector3(PanelScale, PanelScale, 1f);
-        return panel;
-    }
 }

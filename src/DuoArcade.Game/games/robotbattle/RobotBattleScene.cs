@@ -160,31 +160,12 @@ public static class RobotBattleScene
     });
 
     /// <summary>Each player's panel low in their half, below their pad; turned to face its player at a table.</summary>
-    private static RobotBattleTutorial Tutorial(Runtime rt)
-    {
-        var kit = new UiKit(rt);
-        var canvas = kit.Canvas("RobotBattleTutorialCanvas", 20);
-        bool tableMode = PlayerprefsManager.ReadTableMode(rt);
-        var p1 = Panel(kit, canvas, true, tableMode);
-        var p2 = Panel(kit, canvas, false, tableMode);
-        return rt.CreateObject("RobotBattleTutorial").AddComponent<RobotBattleTutorial>(t =>
-        {
-            t.player1TutorialElements = p1.Root;
-            t.player2TutorialElements = p2.Root;
-        });
-    }
+    private static RobotBattleTutorial Tutorial(Runtime rt) =>
+        InstructionPanelPair.Build<RobotBattleTutorial>(rt, "RobotBattleTutorial",
+            "Tap to throw a knife", "Each throw turns your robot the other way", PanelAnchor, PanelScale);
 
     /// <summary>Where a player's panel is anchored (fractions of the screen, y down).</summary>
     public static Vector2 PanelAnchor(bool isPlayerOne, bool tableMode) => tableMode
         ? new Vector2(isPlayerOne ? 0.35f : 0.65f, 0.5f)
         : new Vector2(isPlayerOne ? 0.25f : 0.75f, 0.8f);
-
-    private static TutorialPanel Panel(UiKit kit, UICanvas canvas, bool isPlayerOne, bool tableMode)
-    {
-        var panel = TutorialPanelKit.Build(kit, canvas.Transform, isPlayerOne ? "Player1Panel" : "Player2Panel", isPlayerOne,
-            "Tap to throw a knife", "Each throw turns your robot the other way", PanelAnchor(isPlayerOne, tableMode));
-        if (tableMode) panel.Root.Transform.LocalRotation = Angles.AboutZ(isPlayerOne ? 90f : -90f);
-        panel.Root.Transform.LocalScale = new Vector3(PanelScale, PanelScale, 1f);
-        return panel;
-    }
 }
