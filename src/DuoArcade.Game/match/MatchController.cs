@@ -114,6 +114,24 @@ public abstract class MatchController<TSelf, TScreen> : Component, IMatchFlow
         return true;
     }
 
+    /// <summary>
+    /// Settles a round in which players fall, once no fall is still under way: each player who fell gives the rival a
+    /// point, the labels update, and the match ends (level when both reach the winning score together) or the next
+    /// turn starts. Ignored once the match is over.
+    /// </summary>
+    protected void SettleFalls(bool player1Fell, bool player2Fell)
+    {
+        if (isGameEnd) return;
+        if (player1Fell) player2Score++;
+        if (player2Fell) player1Score++;
+        inGameUIManager?.UpdatePlayerScores();
+        bool player1Won = player1Score >= gameEndingScore, player2Won = player2Score >= gameEndingScore;
+        if (player1Won && player2Won) GameEnd(true, true);
+        else if (player1Won) GameEnd(true, false);
+        else if (player2Won) GameEnd(false, false);
+        else StartTurn();
+    }
+
     /// <summary>Refreshes the labels after a point (both labels by default).</summary>
     protected virtual void ScoresChanged(bool isFirstPlayer) => inGameUIManager?.UpdatePlayerScores();
 

@@ -51,14 +51,7 @@ public sealed class RobotBattleGameManager : MatchController<RobotBattleGameMana
         deadPlayer.isPlayerDead = true;
         deadPlayer.hasFallen = true;
         if (IsFalling(player1) || IsFalling(player2)) return;
-        if (player1 is { isPlayerDead: true }) player2Score++;
-        if (player2 is { isPlayerDead: true }) player1Score++;
-        inGameUIManager?.UpdatePlayerScores();
-        bool player1Won = player1Score >= gameEndingScore, player2Won = player2Score >= gameEndingScore;
-        if (player1Won && player2Won) GameEnd(true, true);
-        else if (player1Won) GameEnd(true, false);
-        else if (player2Won) GameEnd(false, false);
-        else StartTurn();
+        SettleFalls(player1 is { isPlayerDead: true }, player2 is { isPlayerDead: true });
     }
 
     private static bool IsFalling(RobotBattlePlayerController? player) => player is { isPlayerDead: true, hasFallen: false };
