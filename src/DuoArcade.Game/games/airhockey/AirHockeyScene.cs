@@ -109,28 +109,13 @@ public static class AirHockeyScene
 
     private static AirHockeyBall Puck(Runtime rt, AirHockeyArt art)
     {
-        var go = rt.CreateObject("Ball");
-        go.Tag = "Ball";
-        var body = go.AddComponent<Rigidbody2D>();
-        body.BodyType = BodyType2D.Kinematic;
-        body.GravityScale = 0f;
+        var body = BallParts.Body(rt, BodyType2D.Kinematic);
+        var go = body.GameObject;
         body.LinearDrag = PuckDrag;
         body.ContinuousCollision = true;
-        var circle = go.AddComponent<CircleCollider2D>();
-        circle.Radius = AirHockeyArt.PuckRadius;
-        circle.SharedMaterial = new PhysicsMaterial2D { Bounciness = PuckBounciness, Friction = 0f };
         // Off until the first launch has grown the puck from nothing.
-        circle.Enabled = false;
-        var trail = go.AddComponent<TrailRenderer>();
-        trail.Time = 0.2f;
-        trail.StartWidth = AirHockeyArt.PuckRadius * 1.4f;
-        trail.EndWidth = 0f;
-        trail.StartColor = AirHockeyColors.PuckGlow.WithAlpha(0.6f);
-        trail.EndColor = AirHockeyColors.PuckGlow.WithAlpha(0f);
-        trail.SortingOrder = 19;
-        var sprite = go.AddComponent<SpriteRenderer>();
-        sprite.Sprite = art.Puck;
-        sprite.SortingOrder = 20;
+        var circle = BallParts.Collider(go, AirHockeyArt.PuckRadius, new PhysicsMaterial2D { Bounciness = PuckBounciness, Friction = 0f });
+        var trail = BallParts.PictureWithTrail(go, art.Puck, 20, 0.2f, AirHockeyArt.PuckRadius * 1.4f, AirHockeyColors.PuckGlow, 0.6f);
         var ball = go.AddComponent<AirHockeyBall>();
         ball.ballRB = body;
         ball.ballCol = circle;

@@ -210,31 +210,17 @@ public static class PinBallScene
 
     private static PinBallSingleBall Ball(Runtime rt, PinBallArt art)
     {
-        var go = rt.CreateObject("Ball");
-        go.Tag = "Ball";
+        var body = BallParts.Body(rt, BodyType2D.Dynamic);
+        var go = body.GameObject;
         go.Layer = PinBallPlayerController.BallLayer;
         go.Transform.LocalScale = Vector3.Zero;
-        var body = go.AddComponent<Rigidbody2D>();
-        body.GravityScale = 0f;
         body.Mass = BallMass;
         // No swept collision: the speed cap lets the ball move at most a quarter unit a step, its own radius, so it
         // cannot pass through a rail, a flipper or a star's arm, and sweeps would allocate in every step.
         body.ContinuousCollision = false;
-        var circle = go.AddComponent<CircleCollider2D>();
-        circle.Radius = PinBallLayout.BallRadius / PinBallLayout.BallScale;
-        circle.SharedMaterial = Steel;
         // Off until the launcher throws the ball.
-        circle.Enabled = false;
-        var trail = go.AddComponent<TrailRenderer>();
-        trail.Time = 0.12f;
-        trail.StartWidth = PinBallLayout.BallRadius * 1.4f;
-        trail.EndWidth = 0f;
-        trail.StartColor = PinBallColors.Ball.WithAlpha(0.5f);
-        trail.EndColor = PinBallColors.Ball.WithAlpha(0f);
-        trail.SortingOrder = 19;
-        var sprite = go.AddComponent<SpriteRenderer>();
-        sprite.Sprite = art.Ball;
-        sprite.SortingOrder = 20;
+        var circle = BallParts.Collider(go, PinBallLayout.BallRadius / PinBallLayout.BallScale, Steel);
+        var trail = BallParts.PictureWithTrail(go, art.Ball, 20, 0.12f, PinBallLayout.BallRadius * 1.4f, PinBallColors.Ball, 0.5f);
         var ball = go.AddComponent<PinBallSingleBall>();
         ball.ballRB = body;
         ball.ballCol = circle;

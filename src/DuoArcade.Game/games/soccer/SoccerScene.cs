@@ -43,7 +43,7 @@ public static class SoccerScene
     /// <summary>Lets a bump's push die out within about a second.</summary>
     private const float CharacterDrag = 3f;
 
-    private const int PitchOrder = -100, CharacterOrder = 10, BallTrailOrder = 14, BallOrder = 15;
+    private const int PitchOrder = -100, CharacterOrder = 10, BallOrder = 15;
 
     public static void Build(Runtime rt)
     {
@@ -155,29 +155,14 @@ public static class SoccerScene
 
     private static SoccerBall Ball(Runtime rt, SoccerArt art)
     {
-        var go = rt.CreateObject("Ball");
-        go.Tag = "Ball";
-        var body = go.AddComponent<Rigidbody2D>();
-        body.BodyType = BodyType2D.Kinematic;
-        body.GravityScale = 0f;
+        var body = BallParts.Body(rt, BodyType2D.Kinematic);
+        var go = body.GameObject;
         body.Mass = BallMass;
         body.LinearDrag = BallDrag;
         body.AngularDrag = 2f;
         body.ContinuousCollision = true;
-        var circle = go.AddComponent<CircleCollider2D>();
-        circle.Radius = SoccerArt.BallRadius;
-        circle.SharedMaterial = new PhysicsMaterial2D { Bounciness = BallBounciness, Friction = 0f };
-        circle.Enabled = false;
-        var trail = go.AddComponent<TrailRenderer>();
-        trail.Time = 0.18f;
-        trail.StartWidth = SoccerArt.BallRadius * 1.3f;
-        trail.EndWidth = 0f;
-        trail.StartColor = Color.White.WithAlpha(0.5f);
-        trail.EndColor = Color.White.WithAlpha(0f);
-        trail.SortingOrder = BallTrailOrder;
-        var sprite = go.AddComponent<SpriteRenderer>();
-        sprite.Sprite = art.Ball;
-        sprite.SortingOrder = BallOrder;
+        var circle = BallParts.Collider(go, SoccerArt.BallRadius, new PhysicsMaterial2D { Bounciness = BallBounciness, Friction = 0f });
+        var trail = BallParts.PictureWithTrail(go, art.Ball, BallOrder, 0.18f, SoccerArt.BallRadius * 1.3f, Color.White, 0.5f);
         var ball = go.AddComponent<SoccerBall>();
         ball.ballRb = body;
         ball.col = circle;
