@@ -2,6 +2,7 @@ using System.Numerics;
 using DuoArcade.Engine.Core;
 using DuoArcade.Engine.Rendering;
 using DuoArcade.Game.Match.Art;
+using DuoArcade.Game.Match.Kit;
 
 namespace DuoArcade.Game.Games.NailSoccer;
 
@@ -13,6 +14,9 @@ public sealed class NailSoccerArt
     public const float GoalDepth = 0.6f;
     public const float GoalMouth = 2.8f;
     public const float PostRadius = 0.13f;
+
+    /// <summary>The goal's sizes, as its colliders and its picture share them.</summary>
+    public static readonly GoalShape Shape = new(GoalDepth, GoalMouth, PostRadius);
 
     /// <summary>The width the aiming line is drawn at; one chevron repeats every <see cref="ArrowTile"/> along it.</summary>
     public const float ArrowWidth = 0.5f;

@@ -46,8 +46,8 @@ public static class NailSoccerScene
         var manager = rt.CreateObject("NailSoccerGameManager").AddComponent<NailSoccerGameManager>();
         var wallMaterial = new PhysicsMaterial2D { Bounciness = WallBounciness, Friction = Friction };
         SceneKit.AssignWalls(manager, SceneKit.Walls(rt, triggers: false, withTop: true, material: wallMaterial));
-        Goal(rt, art, size, isLeft: true);
-        Goal(rt, art, size, isLeft: false);
+        EndGoal.Build(rt, size, isLeft: true, NailSoccerArt.Shape, art.Goal1, GoalOrder, FrameBounciness, Friction);
+        EndGoal.Build(rt, size, isLeft: false, NailSoccerArt.Shape, art.Goal2, GoalOrder, FrameBounciness, Friction);
         var target = rt.CreateObject("Player1Target");
         target.Transform.Position = new Vector3(-size.X / 2 + NailSoccerArt.GoalDepth, 0, 0);
         manager.player1Target = target.Transform;
@@ -60,44 +60,6 @@ public static class NailSoccerScene
         manager.tutorial = rt.CreateObject("NailSoccerTutorial").AddComponent<NailSoccerTutorial>();
         manager.inGameUIManager = SceneKit.Screen<NailSoccerInGameUIManager>(rt,
             ScreenParts.TurnGame with { TurnBanners = true, ScoredBanner = "Goal!", TableScorePosition = TableScorePosition });
-    }
-
-    /// <summary>
-    /// A goal on the end wall, its object on the goal line: the net is the solid "Target" box reaching back into the
-    /// wall; side bars and round posts keep a ball that runs along the wall from scoring through the side netting.
-    /// </summary>
-    private static void Goal(Runtime rt, NailSoccerArt art, Vector2 size, bool isLeft)
-    {
-        float into = isLeft ? 1f : -1f;
-        float edge = -into * size.X / 2;
-        var goal = rt.CreateObject(isLeft ? "Player1Base" : "Player2Base");
-        goal.Tag = "Target";
-        goal.Transform.Position = new Vector3(edge + into * NailSoccerArt.GoalDepth, 0, 0);
-        float reach = NailSoccerArt.GoalDepth + SceneKit.WallThickness;
-        var net = goal.AddComponent<BoxCollider2D>();
-        net.Size = new Vector2(reach, NailSoccerArt.GoalMouth);
-        net.Offset = new Vector2(-into * reach / 2, 0);
-        var picture = goal.AddComponent<SpriteRenderer>();
-        picture.Sprite = isLeft ? art.Goal1 : art.Goal2;
-        picture.SortingOrder = GoalOrder;
-
-        var frame = new PhysicsMaterial2D { Bounciness = FrameBounciness, Friction = Friction };
-        foreach (float side in new[] { 1f, -1f })
-        {
-            float y = side * NailSoccerArt.GoalMouth / 2;
-            var bar = goal.CreateChild(side > 0 ? "TopBar" : "BottomBar");
-            bar.Tag = "Wall";
-            bar.Transform.LocalPosition = new Vector3(-into * reach / 2, y, 0);
-            var box = bar.AddComponent<BoxCollider2D>();
-            box.Size = new Vector2(reach, 2 * NailSoccerArt.PostRadius);
-            box.SharedMaterial = frame;
-            var post = goal.CreateChild(side > 0 ? "TopPost" : "BottomPost");
-            post.Tag = "Wall";
-            post.Transform.LocalPosition = new Vector3(0, y, 0);
-            var circle = post.AddComponent<CircleCollider2D>();
-            circle.Radius = NailSoccerArt.PostRadius;
-            circle.SharedMaterial = frame;
-        }
     }
 
     /// <summary>A side's formations parent: one child per layout, each holding its pins; the match shows one of them.</summary>

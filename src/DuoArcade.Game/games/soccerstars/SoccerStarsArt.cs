@@ -2,6 +2,7 @@ using System.Numerics;
 using DuoArcade.Engine.Core;
 using DuoArcade.Engine.Rendering;
 using DuoArcade.Game.Match.Art;
+using DuoArcade.Game.Match.Kit;
 
 namespace DuoArcade.Game.Games.SoccerStars;
 
@@ -13,6 +14,9 @@ public sealed class SoccerStarsArt
     public const float GoalDepth = 0.65f;
     public const float GoalMouth = 3f;
     public const float PostRadius = 0.13f;
+
+    /// <summary>The goal's sizes, as its colliders and its picture share them.</summary>
+    public static readonly GoalShape Shape = new(GoalDepth, GoalMouth, PostRadius);
 
     /// <summary>The ring's size at scale 1; it pulses up to four times this.</summary>
     public const float RingDiameter = 0.42f;

@@ -43,8 +43,8 @@ public static class SoccerStarsScene
         var manager = rt.CreateObject("SoccerStarsGameManager").AddComponent<SoccerStarsGameManager>();
         var wallMaterial = new PhysicsMaterial2D { Bounciness = WallBounciness, Friction = Friction };
         SceneKit.AssignWalls(manager, SceneKit.Walls(rt, triggers: false, withTop: true, material: wallMaterial));
-        Goal(rt, art, size, isLeft: true);
-        Goal(rt, art, size, isLeft: false);
+        EndGoal.Build(rt, size, isLeft: true, SoccerStarsArt.Shape, art.Goal1, GoalOrder, FrameBounciness, Friction);
+        EndGoal.Build(rt, size, isLeft: false, SoccerStarsArt.Shape, art.Goal2, GoalOrder, FrameBounciness, Friction);
         manager.player1 = Team(rt, art, size, true);
         manager.player2 = Team(rt, art, size, false);
         manager.soccerStarsBall = Ball(rt, art);
@@ -53,44 +53,6 @@ public static class SoccerStarsScene
         manager.tutorial = rt.CreateObject("SoccerStarsTutorial").AddComponent<SoccerStarsTutorial>();
         manager.inGameUIManager = SceneKit.Screen<SoccerStarsInGameUIManager>(rt,
             ScreenParts.TurnGame with { TurnBanners = true, ScoredBanner = "Goal!" });
-    }
-
-    /// <summary>
-    /// A goal on the end wall, its object on the goal line: the net is the solid "Target" box reaching back into the
-    /// wall; side bars and round posts keep a ball that comes along the wall from scoring through the side netting.
-    /// </summary>
-    private static void Goal(Runtime rt, SoccerStarsArt art, Vector2 size, bool isLeft)
-    {
-        float into = isLeft ? 1f : -1f;
-        float edge = -into * size.X / 2;
-        var goal = rt.CreateObject(isLeft ? "Player1Base" : "Player2Base");
-        goal.Tag = "Target";
-        goal.Transform.Position = new Vector3(edge + into * SoccerStarsArt.GoalDepth, 0, 0);
-        float reach = SoccerStarsArt.GoalDepth + SceneKit.WallThickness;
-        var net = goal.AddComponent<BoxCollider2D>();
-        net.Size = new Vector2(reach, SoccerStarsArt.GoalMouth);
-        net.Offset = new Vector2(-into * reach / 2, 0);
-        var picture = goal.AddComponent<SpriteRenderer>();
-        picture.Sprite = isLeft ? art.Goal1 : art.Goal2;
-        picture.SortingOrder = GoalOrder;
-
-        var frame = new PhysicsMaterial2D { Bounciness = FrameBounciness, Friction = Friction };
-        foreach (float side in new[] { 1f, -1f })
-        {
-            float y = side * SoccerStarsArt.GoalMouth / 2;
-            var bar = goal.CreateChild(side > 0 ? "TopBar" : "BottomBar");
-            bar.Tag = "Wall";
-            bar.Transform.LocalPosition = new Vector3(-into * reach / 2, y, 0);
-            var box = bar.AddComponent<BoxCollider2D>();
-            box.Size = new Vector2(reach, 2 * SoccerStarsArt.PostRadius);
-            box.SharedMaterial = frame;
-            var post = goal.CreateChild(side > 0 ? "TopPost" : "BottomPost");
-            post.Tag = "Wall";
-            post.Transform.LocalPosition = new Vector3(0, y, 0);
-            var circle = post.AddComponent<CircleCollider2D>();
-            circle.Radius = SoccerStarsArt.PostRadius;
-            circle.SharedMaterial = frame;
-        }
     }
 
     /// <summary>A team's controller just inside its edge, with its five discs under it in playing order.</summary>
