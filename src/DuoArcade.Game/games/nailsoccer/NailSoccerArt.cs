@@ -31,8 +31,8 @@ public sealed class NailSoccerArt
         float ppu = ArtCache.WorldPixelsPerUnit(runtime);
         Board = ArtCache.Get($"nailsoccer.board.{fieldWidth:F2}", ppu, p =>
             SpriteFactory.Create("nail soccer board", fieldWidth, fieldHeight, p, (c, _) => NailSoccerPictures.Board(c, fieldWidth, fieldHeight), opaque: true));
-        Goal1 = ArtCache.Get("nailsoccer.goal1", ppu, p => Goal(p, true));
-        Goal2 = ArtCache.Get("nailsoccer.goal2", ppu, p => Goal(p, false));
+        Goal1 = ArtCache.Get("nailsoccer.goal1", ppu, p => GoalArt.Sprite(p, Shape, NailSoccerPictures.GoalLook, true));
+        Goal2 = ArtCache.Get("nailsoccer.goal2", ppu, p => GoalArt.Sprite(p, Shape, NailSoccerPictures.GoalLook, false));
         float pin = 2 * PinRadius + 2 * Margin;
         Pin1 = ArtCache.Get("nailsoccer.pin1", ppu, p => SpriteFactory.Create("blue pin", pin, pin, p, (c, _) => NailSoccerPictures.Pin(c, pin, Margin, true)));
         Pin2 = ArtCache.Get("nailsoccer.pin2", ppu, p => SpriteFactory.Create("red pin", pin, pin, p, (c, _) => NailSoccerPictures.Pin(c, pin, Margin, false)));
@@ -43,11 +43,8 @@ public sealed class NailSoccerArt
         Chevron = ArtCache.Get("nailsoccer.chevron", ppu, p =>
             SpriteFactory.Create("aim chevron", ArrowWidth, ArrowTile, p, (c, _) => NailSoccerPictures.Chevron(c, ArrowWidth, ArrowTile), new Vector2(0.5f, 0f)));
         ArrowHead = ArtCache.Get("nailsoccer.arrowhead", ppu, p =>
-            SpriteFactory.Create("aim head", ArrowHeadWidth, ArrowHeadHeight, p, (c, _) => NailSoccerPictures.ArrowHead(c, ArrowHeadWidth, ArrowHeadHeight, 0.05f), new Vector2(0.5f, 0f)));
+            SpriteFactory.Create("aim head", ArrowHeadWidth, ArrowHeadHeight, p, (c, _) => AimArt.ArrowHead(c, ArrowHeadWidth, ArrowHeadHeight, 0.05f), new Vector2(0.5f, 0f)));
     }
-
-    /// <summary>The goal picture's size: the net's depth plus the posts that stand out in front, and the mouth plus both bars.</summary>
-    public static Vector2 GoalSize => new(GoalDepth + 2 * PostRadius + 0.1f, GoalMouth + 4 * PostRadius);
 
     public Sprite Board { get; }
     public Sprite Goal1 { get; }
@@ -59,13 +56,4 @@ public sealed class NailSoccerArt
     public Sprite ArrowHead { get; }
 
     public Sprite Pin(bool isPlayerOne) => isPlayerOne ? Pin1 : Pin2;
-
-    /// <summary>The left goal is player 1's. The picture's pivot lies on the goal line, where the goal object stands.</summary>
-    private static Sprite Goal(float ppu, bool isLeft)
-    {
-        var size = GoalSize;
-        float pivotX = isLeft ? GoalDepth / size.X : 1f - GoalDepth / size.X;
-        return SpriteFactory.Create(isLeft ? "left goal" : "right goal", size.X, size.Y, ppu,
-            (c, _) => NailSoccerPictures.Goal(c, size.X, size.Y, GoalDepth, GoalMouth, PostRadius, isLeft), new Vector2(pivotX, 0.5f));
-    }
 }

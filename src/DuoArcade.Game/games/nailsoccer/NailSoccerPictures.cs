@@ -10,6 +10,9 @@ public static class NailSoccerPictures
 {
     private const float LineWidth = 0.07f;
 
+    /// <summary>The goal nets: a fine mesh on a dark shade, with white frames.</summary>
+    public static readonly GoalNetLook GoalLook = new(NailSoccerColors.NetShade, NailSoccerColors.Net, 0.03f, 0.18f, 0.15f, NailSoccerColors.Post);
+
     /// <summary>The board: a bright green checker, each half faintly in its side's colour, the lines, the centre circle and both goal areas.</summary>
     public static void Board(SKCanvas c, float w, float h)
     {
@@ -55,40 +58,6 @@ public static class NailSoccerPictures
         using (var head = Ink.Radial(new SKPoint(cx - r * 0.3f, cy - r * 0.35f), r * 0.9f, NailSoccerColors.PinHead, NailSoccerColors.PinSteel))
             c.DrawCircle(cx, cy, r * 0.62f, head);
         using (var shine = Ink.Fill(Color.White.WithAlpha(0.8f))) c.DrawCircle(cx - r * 0.22f, cy - r * 0.25f, r * 0.17f, shine);
-    }
-
-    /// <summary>
-    /// A goal seen from above, its mouth facing the field (the left goal is player 1's): a shaded net with a mesh, side
-    /// bars and round posts in white, the back bar in the owner's colour.
-    /// </summary>
-    public static void Goal(SKCanvas c, float w, float h, float depth, float mouth, float post, bool isLeft)
-    {
-        float cy = h / 2, top = cy - mouth / 2, bottom = cy + mouth / 2;
-        float back = isLeft ? 0 : w, front = isLeft ? depth : w - depth;
-        var net = new SKRect(MathF.Min(back, front), top, MathF.Max(back, front), bottom);
-        using (var shade = Ink.Fill(NailSoccerColors.NetShade)) c.DrawRect(net, shade);
-        using (var mesh = Ink.Stroke(NailSoccerColors.Net, 0.03f))
-        {
-            for (float y = top + 0.18f; y < bottom; y += 0.18f) c.DrawLine(net.Left, y, net.Right, y, mesh);
-            for (float x = net.Left + 0.15f; x < net.Right; x += 0.15f) c.DrawLine(x, top, x, bottom, mesh);
-        }
-        float backX = back + (isLeft ? 0.08f : -0.08f);
-        using (var backBar = Ink.Stroke(Palette.PlayerColor(isLeft), 0.16f, SKStrokeCap.Butt)) c.DrawLine(backX, top - post, backX, bottom + post, backBar);
-        using (var shadow = Ink.Shadow(0.06f))
-        {
-            c.DrawCircle(front + 0.05f, top + 0.07f, post, shadow);
-            c.DrawCircle(front + 0.05f, bottom + 0.07f, post, shadow);
-        }
-        using var frame = Ink.Stroke(NailSoccerColors.Post, post * 1.1f);
-        c.DrawLine(back, top, front, top, frame);
-        c.DrawLine(back, bottom, front, bottom, frame);
-        using var postFill = Ink.Fill(NailSoccerColors.Post);
-        using var postRim = Ink.Stroke(Palette.PlayerDark(isLeft), 0.035f);
-        foreach (float y in new[] { top, bottom })
-        {
-            c.DrawCircle(front, y, post, postFill);
-            c.DrawCircle(front, y, post, postRim);
-        }
     }
 
     /// <summary>The ball: white with dark hexagon patches, shaded like a sphere, on a soft shadow.</summary>
@@ -137,20 +106,6 @@ public static class NailSoccerPictures
         using var path = builder.Detach();
         using (var edge = Ink.Stroke(Palette.Ink.WithAlpha(0.4f), h * 0.32f)) c.DrawPath(path, edge);
         using (var stroke = Ink.Stroke(Color.White, h * 0.18f)) c.DrawPath(path, stroke);
-    }
-
-    /// <summary>The arrow head, pointing up from its base at the bottom.</summary>
-    public static void ArrowHead(SKCanvas c, float w, float h, float margin)
-    {
-        using var builder = new SKPathBuilder();
-        builder.MoveTo(w / 2, margin);
-        builder.LineTo(w - margin, h - margin);
-        builder.LineTo(w / 2, h - margin - (h - 2 * margin) * 0.25f);
-        builder.LineTo(margin, h - margin);
-        builder.Close();
-        using var head = builder.Detach();
-        using (var edge = Ink.Stroke(Palette.Ink.WithAlpha(0.45f), margin * 1.6f)) c.DrawPath(head, edge);
-        using (var fill = Ink.Fill(Color.White)) c.DrawPath(head, fill);
     }
 
     private static SKPath Polygon(float cx, float cy, float radius, int sides, float startDegrees)

@@ -10,6 +10,9 @@ public static class SoccerPictures
 {
     private const float LineWidth = 0.08f;
 
+    /// <summary>The nets: a mesh on a dark shade, with white frames.</summary>
+    private static readonly GoalNetLook GoalLook = new(SoccerColors.NetShade, SoccerColors.Net, 0.035f, 0.2f, 0.16f, SoccerColors.Post);
+
     /// <summary>
     /// The pitch between the two goal lines (<paramref name="goalDepth"/> in from each edge): mown stripes, touchlines,
     /// the halfway line, the centre circle and both boxes; beyond the goal lines a darker strip with the nets.
@@ -50,26 +53,11 @@ public static class SoccerPictures
     {
         float cy = h / 2, top = cy - mouth / 2, bottom = cy + mouth / 2;
         float back = isLeft ? 0.06f : w - 0.06f, front = isLeft ? depth : w - depth;
-        var net = Span(back, front, top, bottom);
-        using (var shade = Ink.Fill(SoccerColors.NetShade)) c.DrawRect(net, shade);
-        using (var mesh = Ink.Stroke(SoccerColors.Net, 0.035f))
-        {
-            for (float y = top + 0.2f; y < bottom; y += 0.2f) c.DrawLine(net.Left, y, net.Right, y, mesh);
-            for (float x = net.Left + 0.16f; x < net.Right; x += 0.16f) c.DrawLine(x, top, x, bottom, mesh);
-        }
+        GoalArt.Net(c, back, front, top, bottom, GoalLook);
         using (var backBar = Ink.Stroke(Palette.PlayerColor(isLeft), 0.14f, SKStrokeCap.Butt)) c.DrawLine(back, top, back, bottom, backBar);
-        using var frame = Ink.Stroke(SoccerColors.Post, post * 1.1f);
-        c.DrawLine(back, top, front, top, frame);
-        c.DrawLine(back, bottom, front, bottom, frame);
-        using (var shadow = Ink.Shadow(0.06f))
-            foreach (float y in new[] { top, bottom }) c.DrawCircle(front + 0.05f, y + 0.07f, post, shadow);
-        using var postFill = Ink.Fill(SoccerColors.Post);
-        using var postRim = Ink.Stroke(Palette.PlayerDark(isLeft), 0.035f);
-        foreach (float y in new[] { top, bottom })
-        {
-            c.DrawCircle(front, y, post, postFill);
-            c.DrawCircle(front, y, post, postRim);
-        }
+        GoalArt.SideBars(c, back, front, top, bottom, post, GoalLook);
+        GoalArt.PostShadows(c, front, top, bottom, post);
+        GoalArt.Posts(c, front, top, bottom, post, GoalLook, isLeft);
     }
 
     /// <summary>

@@ -34,8 +34,8 @@ public sealed class SoccerStarsArt
         float ppu = ArtCache.WorldPixelsPerUnit(runtime);
         Pitch = ArtCache.Get($"soccerstars.pitch.{pitchWidth:F2}", ppu, p =>
             SpriteFactory.Create("soccer stars pitch", pitchWidth, pitchHeight, p, (c, _) => SoccerStarsPictures.Pitch(c, pitchWidth, pitchHeight)));
-        Goal1 = ArtCache.Get("soccerstars.goal1", ppu, p => Goal(p, true));
-        Goal2 = ArtCache.Get("soccerstars.goal2", ppu, p => Goal(p, false));
+        Goal1 = ArtCache.Get("soccerstars.goal1", ppu, p => GoalArt.Sprite(p, Shape, SoccerStarsPictures.GoalLook, true));
+        Goal2 = ArtCache.Get("soccerstars.goal2", ppu, p => GoalArt.Sprite(p, Shape, SoccerStarsPictures.GoalLook, false));
         Disc1 = ArtCache.Get("soccerstars.disc1", ppu, p => Disc(p, true));
         Disc2 = ArtCache.Get("soccerstars.disc2", ppu, p => Disc(p, false));
         float ball = BallDiameter + 2 * Margin;
@@ -46,11 +46,8 @@ public sealed class SoccerStarsArt
         AimDot = ArtCache.Get("soccerstars.aimdot", ppu, p =>
             SpriteFactory.Create("aim dot", AimWidth, AimDotSpacing, p, (c, _) => SoccerStarsPictures.AimDot(c, AimWidth, AimDotSpacing), new Vector2(0.5f, 0f)));
         AimHead = ArtCache.Get("soccerstars.aimhead", ppu, p =>
-            SpriteFactory.Create("aim head", AimHeadWidth, AimHeadHeight, p, (c, _) => SoccerStarsPictures.AimHead(c, AimHeadWidth, AimHeadHeight, 0.05f), new Vector2(0.5f, 0f)));
+            SpriteFactory.Create("aim head", AimHeadWidth, AimHeadHeight, p, (c, _) => AimArt.ArrowHead(c, AimHeadWidth, AimHeadHeight, 0.05f), new Vector2(0.5f, 0f)));
     }
-
-    /// <summary>The goal picture's size: the net's depth plus the posts that stand out in front, and the mouth plus both bars.</summary>
-    public static Vector2 GoalSize => new(GoalDepth + 2 * PostRadius + 0.1f, GoalMouth + 4 * PostRadius);
 
     public Sprite Pitch { get; }
     public Sprite Goal1 { get; }
@@ -61,15 +58,6 @@ public sealed class SoccerStarsArt
     public Sprite Ring { get; }
     public Sprite AimDot { get; }
     public Sprite AimHead { get; }
-
-    /// <summary>The left goal is player 1's. The picture's pivot lies on the goal line, where the goal object stands.</summary>
-    private static Sprite Goal(float ppu, bool isLeft)
-    {
-        var size = GoalSize;
-        float pivotX = isLeft ? GoalDepth / size.X : 1f - GoalDepth / size.X;
-        return SpriteFactory.Create(isLeft ? "left goal" : "right goal", size.X, size.Y, ppu,
-            (c, _) => SoccerStarsPictures.Goal(c, size.X, size.Y, GoalDepth, GoalMouth, PostRadius, isLeft), new Vector2(pivotX, 0.5f));
-    }
 
     private static Sprite Disc(float ppu, bool isPlayerOne)
     {

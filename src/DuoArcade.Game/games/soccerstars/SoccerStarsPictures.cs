@@ -10,6 +10,9 @@ public static class SoccerStarsPictures
 {
     private const float LineWidth = 0.08f;
 
+    /// <summary>The goal nets: a mesh on a dark shade, with white frames.</summary>
+    public static readonly GoalNetLook GoalLook = new(SoccerStarsColors.NetShade, SoccerStarsColors.Net, 0.035f, 0.2f, 0.16f, SoccerStarsColors.Post);
+
     /// <summary>The pitch: mown stripes, touchlines, the halfway line, the centre circle and both penalty areas.</summary>
     public static void Pitch(SKCanvas c, float w, float h)
     {
@@ -54,40 +57,6 @@ public static class SoccerStarsPictures
     }
 
     private static SKRect Span(float x1, float x2, float y1, float y2) => new(MathF.Min(x1, x2), MathF.Min(y1, y2), MathF.Max(x1, x2), MathF.Max(y1, y2));
-
-    /// <summary>
-    /// A goal seen from above, its mouth facing the pitch (the left goal is player 1's): a shaded net with a mesh, side
-    /// bars and round posts in white, the back bar in the owner's colour.
-    /// </summary>
-    public static void Goal(SKCanvas c, float w, float h, float depth, float mouth, float post, bool isLeft)
-    {
-        bool isPlayerOne = isLeft;
-        float cy = h / 2, top = cy - mouth / 2, bottom = cy + mouth / 2;
-        float back = isLeft ? 0 : w, front = isLeft ? depth : w - depth;
-        var net = Span(back, front, top, bottom);
-        using (var shade = Ink.Fill(SoccerStarsColors.NetShade)) c.DrawRect(net, shade);
-        using (var mesh = Ink.Stroke(SoccerStarsColors.Net, 0.035f))
-        {
-            for (float y = top + 0.2f; y < bottom; y += 0.2f) c.DrawLine(net.Left, y, net.Right, y, mesh);
-            for (float x = net.Left + 0.16f; x < net.Right; x += 0.16f) c.DrawLine(x, top, x, bottom, mesh);
-        }
-        using (var backBar = Ink.Stroke(Palette.PlayerColor(isPlayerOne), 0.16f, SKStrokeCap.Butt)) c.DrawLine(back + (isLeft ? 0.08f : -0.08f), top - post, back + (isLeft ? 0.08f : -0.08f), bottom + post, backBar);
-        using (var shadow = Ink.Shadow(0.06f))
-        {
-            c.DrawCircle(front + 0.05f, top + 0.07f, post, shadow);
-            c.DrawCircle(front + 0.05f, bottom + 0.07f, post, shadow);
-        }
-        using var frame = Ink.Stroke(SoccerStarsColors.Post, post * 1.1f);
-        c.DrawLine(back, top, front, top, frame);
-        c.DrawLine(back, bottom, front, bottom, frame);
-        using var postFill = Ink.Fill(SoccerStarsColors.Post);
-        using var postRim = Ink.Stroke(Palette.PlayerDark(isPlayerOne), 0.035f);
-        foreach (float y in new[] { top, bottom })
-        {
-            c.DrawCircle(front, y, post, postFill);
-            c.DrawCircle(front, y, post, postRim);
-        }
-    }
 
     /// <summary>A disc pawn: a soft shadow, a rim in the player's dark colour, a domed face and a white star.</summary>
     public static void Disc(SKCanvas c, float size, float margin, bool isPlayerOne)
@@ -160,20 +129,6 @@ public static class SoccerStarsPictures
         float r = MathF.Min(w, h) * 0.24f;
         using (var edge = Ink.Fill(Palette.Ink.WithAlpha(0.45f))) c.DrawCircle(w / 2, h / 2, r * 1.35f, edge);
         using (var dot = Ink.Fill(Color.White)) c.DrawCircle(w / 2, h / 2, r, dot);
-    }
-
-    /// <summary>The arrow head, pointing up from its base at the bottom.</summary>
-    public static void AimHead(SKCanvas c, float w, float h, float margin)
-    {
-        using var builder = new SKPathBuilder();
-        builder.MoveTo(w / 2, margin);
-        builder.LineTo(w - margin, h - margin);
-        builder.LineTo(w / 2, h - margin - (h - 2 * margin) * 0.25f);
-        builder.LineTo(margin, h - margin);
-        builder.Close();
-        using var head = builder.Detach();
-        using (var edge = Ink.Stroke(Palette.Ink.WithAlpha(0.45f), margin * 1.6f)) c.DrawPath(head, edge);
-        using (var fill = Ink.Fill(Color.White)) c.DrawPath(head, fill);
     }
 
     private static SKPath Star(float cx, float cy, float outer, float inner)
