@@ -9,53 +9,23 @@ namespace DuoArcade.Game.Games.NailSoccer;
 /// Player 1 of the Nail soccer preview: on each of its turns it waits a moment, presses in the left half, drags back
 /// away from the red goal as seen from the ball (so the ball flies at it, a little off-line) and lets go.
 /// </summary>
-public sealed class NailSoccerPreviewPlayer : IPreviewPlayer
+public sealed class NailSoccerPreviewPlayer() : DragPreviewPlayer(Finger, ThinkFrames, PullFrames, HoldFrames)
 {
     private const int Finger = 3003;
     private const int ThinkFrames = 30, PullFrames = 20, HoldFrames = 12;
 
-    private int _frame;
-    private bool _down;
-    private Vector2 _from, _to;
-
-    public void Step(Runtime runtime)
+    protected override bool IsReady(Runtime runtime, Camera camera)
     {
         var manager = NailSoccerGameManager.Instance;
         var player = manager?.player1;
-        var camera = runtime.MainCamera;
-        if (manager == null || player == null || camera == null || !manager.isTurnReady || !player.isMyTurn || manager.isGameEnd)
-        {
-            if (_down) runtime.Input.InjectTouchUp(Finger, _to);
-            _down = false;
-            _frame = 0;
-            return;
-        }
-        _frame++;
-        if (_frame < ThinkFrames) return;
-        if (_frame == ThinkFrames)
-        {
-            Plan(runtime, manager, camera);
-            runtime.Input.InjectTouchDown(Finger, _from);
-            _down = true;
-            return;
-        }
-        int pulled = _frame - ThinkFrames;
-        if (pulled <= PullFrames)
-        {
-            runtime.Input.InjectTouchMove(Finger, Vector2.Lerp(_from, _to, pulled / (float)PullFrames));
-            return;
-        }
-        if (pulled <= PullFrames + HoldFrames) return;
-        runtime.Input.InjectTouchUp(Finger, _to);
-        _down = false;
-        _frame = -1000;
+        return manager != null && player != null && manager.isTurnReady && player.isMyTurn && !manager.isGameEnd;
     }
 
     /// <summary>The press point in the middle of the left half, and the drag away from the red goal, slightly off-line.</summary>
-    private static void Plan(Runtime runtime, NailSoccerGameManager manager, Camera camera, out Vector2 from, out Vector2 to)
+    protected override (Vector2 From, Vector2 To) Plan(Runtime runtime, Camera camera)
     {
         var aim = Vector2.UnitX;
-        var ball = manager.nailSoccerBall;
+        var ball = NailSoccerGameManager.Instance?.nailSoccerBall;
         var r = GameResources.Instance;
         if (ball != null && r != null)
         {
@@ -68,16 +38,7 @@ public sealed class NailSoccerPreviewPlayer : IPreviewPlayer
         var press = camera.ScreenToWorldPoint(new Vector3(screen.Width * 0.25f, screen.Height * 0.5f, 10f));
         var start = new Vector2(press.X, press.Y);
         var end = start - aim * runtime.Random.Range(2.6f, 3.6f);
-        from = ScreenOf(camera, start);
         var p = ScreenOf(camera, end);
-        to = new Vector2(Math.Clamp(p.X, 1f, screen.Width - 2f), Math.Clamp(p.Y, 1f, screen.Height - 2f));
-    }
-
-    private void Plan(Runtime runtime, NailSoccerGameManager manager, Camera camera) => Plan(runtime, manager, camera, out _from, out _to);
-
-    private static Vector2 ScreenOf(Camera camera, Vector2 world)
-    {
-        var p = camera.WorldToScreenPoint(new Vector3(world, 0));
-        return new Vector2(p.X, p.Y);
+        return (ScreenOf(camera, start), new Vector2(Math.Clamp(p.X, 1f, screen.Width - 2f), Math.Clamp(p.Y, 1f, screen.Height - 2f)));
     }
 }
