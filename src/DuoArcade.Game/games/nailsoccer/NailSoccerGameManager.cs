@@ -132,20 +132,12 @@ public sealed class NailSoccerGameManager : MatchController<NailSoccerGameManage
     protected override void NextRound() => StartTurn();
 
     /// <summary>The turn holder's keyboard or gamepad finger may reach the whole field (the bot needs none).</summary>
-    public bool RoamsWholeView(int player)
-    {
-        if (isGameEnd || (!isPlayerOneTurn && isPlayingWithBots)) return false;
-        return player == (isPlayerOneTurn ? 1 : 2);
-    }
+    public bool RoamsWholeView(int player) => IFingerReach.TurnHolderRoams(player, isPlayerOneTurn, isGameEnd, isPlayingWithBots);
 
     /// <summary>Confetti in the scorer's colour at <paramref name="where"/>, thrown back into the field.</summary>
     public void Celebrate(Vector3 where, bool isPlayerOneScored)
     {
-        if (goalBurst == null) return;
-        goalBurst.Transform.Position = new Vector3(where.X, where.Y, 0);
-        goalBurst.EmitDirection = where.X < 0 ? 0f : 180f;
-        goalBurst.StartColor = Palette.PlayerColor(isPlayerOneScored);
-        goalBurst.Emit(40);
+        if (goalBurst != null) ParticlePresets.ThrowConfetti(goalBurst, new Vector2(where.X, where.Y), rightwards: where.X < 0, isPlayerOneScored);
     }
 
     protected override void OnGameEnded()

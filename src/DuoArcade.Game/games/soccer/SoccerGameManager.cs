@@ -89,9 +89,6 @@ public sealed class SoccerGameManager : MatchController<SoccerGameManager, Socce
     {
         if (goalBurst == null) return;
         var goal = OpponentGoal(playerOneScored);
-        goalBurst.Transform.Position = new Vector3(goal.X - Math.Sign(goal.X) * SoccerArt.GoalDepth, 0f, 0f);
-        goalBurst.EmitDirection = playerOneScored ? 180f : 0f;
-        goalBurst.StartColor = Palette.PlayerColor(playerOneScored);
-        goalBurst.Emit(40);
+        ParticlePresets.ThrowConfetti(goalBurst, new Vector2(goal.X - Math.Sign(goal.X) * SoccerArt.GoalDepth, 0f), rightwards: !playerOneScored, playerOneScored);
     }
 }

@@ -49,4 +49,16 @@ public static class ParticlePresets
         burst.Transform.Position = Vector3.Zero;
         return burst;
     }
+
+    /// <summary>
+    /// Throws 40 pieces of <paramref name="burst"/>'s confetti from <paramref name="where"/> in the scorer's colour,
+    /// rightwards or leftwards (back into the field from the goal it came from).
+    /// </summary>
+    public static void ThrowConfetti(ParticleEmitter burst, Vector2 where, bool rightwards, bool isPlayerOneScored)
+    {
+        burst.Transform.Position = new Vector3(where.X, where.Y, 0);
+        burst.EmitDirection = rightwards ? 0f : 180f;
+        burst.StartColor = Palette.PlayerColor(isPlayerOneScored);
+        burst.Emit(40);
+    }
 }
