@@ -1,6 +1,5 @@
 using System.Numerics;
 using DuoArcade.Engine.Core;
-using DuoArcade.Engine.Input;
 using DuoArcade.Engine.Timing;
 using DuoArcade.Game.Core;
 using DuoArcade.Game.Match.Kit;
@@ -12,27 +11,13 @@ namespace DuoArcade.Game.Games.NailSoccer;
 /// press anywhere, by the mouse or any real finger, but never by the other player's own keyboard or gamepad finger;
 /// the ball flies opposite the drag, faster the longer the drag. Nothing is read while paused.
 /// </summary>
-public sealed class NailSoccerPlayerController : Component
+public sealed class NailSoccerPlayerController : PullKickPlayer
 {
-    public bool isPlayerOne;
-    public bool isMyTurn;
     [OptionalReference] public Camera? mainCam;
-    public bool isTouchStarted;
-    public Vector2 touchStartingPos;
-    public Vector2 touchCurrentPos;
-    public float touchDistance;
-    public Vector2 forceDirection;
-    public float sign;
-    public float angle;
     [OptionalReference] public Routine? botCoroutine;
     public int botRandomShootNumber;
     public bool isBotMovementEnd;
     public Vector2 botFinalTouchPos;
-
-    /// <summary>A release with a drag of this length or less kicks nothing.</summary>
-    public float kickThreshold = 0.5f;
-
-    private readonly PullAim _aim = new() { maxLength = float.MaxValue };
 
     private NailSoccerGameManager? Manager => NailSoccerGameManager.Instance;
 
@@ -40,7 +25,11 @@ public sealed class NailSoccerPlayerController : Component
 
     private bool IsBot => !isPlayerOne && (Manager?.isPlayingWithBots ?? false);
 
-    protected override void Awake() => _aim.accepts = IsOwnTouch;
+    protected override void Awake()
+    {
+        base.Awake();
+        Aim.maxLength = float.MaxValue;
+    }
 
     protected override void Start()
     {
@@ -51,22 +40,13 @@ public sealed class NailSoccerPlayerController : Component
         Transform.Position = p with { X = isPlayerOne ? r.screenLeftPoint + 1f : r.screenRightPoint - 1f };
     }
 
-    /// <summary>The arrow's turn for aiming along <paramref name="v1"/> (an arrow along <paramref name="v2"/> at rotation 0).</summary>
-    public float GetAngle(Vector2 v1, Vector2 v2)
-    {
-        sign = v1.X * v2.Y - v1.Y * v2.X >= 0f ? 1f : -1f;
-        float turn = AimMath.GetAngle(v1, v2);
-        angle = -turn;
-        return turn;
-    }
-
     protected override void Update()
     {
         var manager = Manager;
         if (manager == null) return;
         if (manager.isGameEnd || !manager.isTurnReady || !isMyTurn)
         {
-            if (isTouchStarted || _aim.IsAiming) DropTouch();
+            if (isTouchStarted || Aim.IsAiming) DropTouch();
             return;
         }
         if (IsBot)
@@ -74,56 +54,23 @@ public sealed class NailSoccerPlayerController : Component
             botCoroutine ??= StartRoutine(BotProcess());
             return;
         }
-        switch (_aim.Update(Runtime, null, GameManager.Instance?.isGamePaused ?? false))
-        {
-            case PullEvent.Started: StartDrag(manager); break;
-            case PullEvent.Dragged: FollowDrag(); break;
-            case PullEvent.Released: Release(); break;
-            case PullEvent.Abandoned: DropTouch(); break;
-        }
+        ReadPull();
     }
 
-    /// <summary>Any touch but the other player's own finger (the mouse and real fingers serve whoever's turn it is).</summary>
-    private bool IsOwnTouch(Touch touch)
-    {
-        int owner = PlayerFingers.OwnerOf(touch.FingerId);
-        return owner == 0 || owner == (isPlayerOne ? 1 : 2);
-    }
+    /// <summary>The press sends the hand away.</summary>
+    protected override void Pressed() => Manager?.tutorial?.DeactivateTutorial(isPlayerOne);
 
-    /// <summary>A press: the hand goes, and everything of the last drag is forgotten, so a tap never kicks by an old drag.</summary>
-    private void StartDrag(NailSoccerGameManager manager)
-    {
-        manager.tutorial?.DeactivateTutorial(isPlayerOne);
-        touchStartingPos = touchCurrentPos = _aim.StartPoint;
-        forceDirection = Vector2.Zero;
-        touchDistance = 0f;
-        isTouchStarted = true;
-        Ball?.ActivateArrow(true);
-        Ball?.AnimateArrow(0f, 0f);
-    }
+    protected override void Abandoned() => DropTouch();
 
-    private void FollowDrag()
-    {
-        touchCurrentPos = _aim.CurrentPoint;
-        forceDirection = _aim.Pull;
-        touchDistance = _aim.Length;
-        Ball?.AnimateArrow(GetAngle(_aim.Direction, Vector2.UnitY), touchDistance);
-    }
+    protected override void ShowArrow(bool isShown) => Ball?.ActivateArrow(isShown);
 
-    private void Release()
-    {
-        FollowDrag();
-        Ball?.ActivateArrow(false);
-        bool kicks = isTouchStarted && touchDistance > kickThreshold;
-        isTouchStarted = false;
-        if (kicks) ApplyForce();
-    }
+    protected override void AnimateArrow(float turn, float length) => Ball?.AnimateArrow(turn, length);
 
     /// <summary>Drops any drag under way and hides the arrow (the turn passed, a goal, the match ended).</summary>
     public void DropTouch()
     {
-        bool hadDrag = isTouchStarted || _aim.IsAiming;
-        _aim.Cancel();
+        bool hadDrag = isTouchStarted || Aim.IsAiming;
+        Aim.Cancel();
         isTouchStarted = false;
         if (hadDrag) Ball?.ActivateArrow(false);
     }
@@ -138,7 +85,7 @@ public sealed class NailSoccerPlayerController : Component
     }
 
     /// <summary>The kick: the turn closes, the kick sounds and the ball flies.</summary>
-    public void ApplyForce()
+    public override void ApplyForce()
     {
         var manager = Manager;
         var ball = Ball;

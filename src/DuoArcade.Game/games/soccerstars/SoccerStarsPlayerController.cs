@@ -1,6 +1,5 @@
 using System.Numerics;
 using DuoArcade.Engine.Core;
-using DuoArcade.Engine.Input;
 using DuoArcade.Engine.Timing;
 using DuoArcade.Game.Core;
 using DuoArcade.Game.Match.Kit;
@@ -12,28 +11,16 @@ namespace DuoArcade.Game.Games.SoccerStars;
 /// player and the bot's turn. A human's pull is read only on the team's own turn, never while paused; it may start
 /// anywhere, by the mouse or any real finger, but never by the other player's own keyboard or gamepad finger.
 /// </summary>
-public sealed class SoccerStarsPlayerController : Component
+public sealed class SoccerStarsPlayerController : PullKickPlayer
 {
-    public bool isPlayerOne;
-    public bool isMyTurn;
     public List<SoccerStarsPawn> playerPawns = new();
     public int currentPawnOrder;
     public float maxForce = 4f;
     public Camera? mainCam;
-    public bool isTouchStarted;
-    public Vector2 touchStartingPos;
-    public Vector2 touchCurrentPos;
-    public float touchDistance;
-    public Vector2 forceDirection;
-    public float sign;
-    public float angle;
     public Routine? botCoroutine;
     public int botRandomShootNumber;
     public bool isBotMovementEnd;
     public Vector2 botFinalTouchPos;
-
-    /// <summary>A release with a pull of this length or less kicks nothing.</summary>
-    public float kickThreshold = 0.5f;
 
     /// <summary>The bot never drags less than this, so its kick always goes somewhere.</summary>
     public float minimumBotDrag = 1f;
@@ -50,8 +37,6 @@ public sealed class SoccerStarsPlayerController : Component
     /// <summary>How far the controller stands inside its screen edge; the team's discs hang under it.</summary>
     public float edgeInset = 1f;
 
-    private readonly PullAim _aim = new();
-
     private SoccerStarsGameManager? Manager => SoccerStarsGameManager.Instance;
 
     private bool IsBot => !isPlayerOne && (Manager?.isPlayingWithBots ?? false);
@@ -59,8 +44,6 @@ public sealed class SoccerStarsPlayerController : Component
     /// <summary>The disc this team plays this turn.</summary>
     public SoccerStarsPawn? CurrentPawn =>
         currentPawnOrder >= 0 && currentPawnOrder < playerPawns.Count ? playerPawns[currentPawnOrder] : null;
-
-    protected override void Awake() => _aim.accepts = IsOwnTouch;
 
     protected override void Start()
     {
@@ -78,22 +61,13 @@ public sealed class SoccerStarsPlayerController : Component
         if (currentPawnOrder >= playerPawns.Count) currentPawnOrder = 0;
     }
 
-    /// <summary>The arrow's turn for aiming along <paramref name="v1"/> (an arrow along <paramref name="v2"/> at rotation 0).</summary>
-    public float GetAngle(Vector2 v1, Vector2 v2)
-    {
-        sign = v1.X * v2.Y - v1.Y * v2.X >= 0f ? 1f : -1f;
-        float turn = AimMath.GetAngle(v1, v2);
-        angle = -turn;
-        return turn;
-    }
-
     protected override void Update()
     {
         var manager = Manager;
         if (manager == null) return;
         if (manager.isGameEnd || !manager.isTurnReady || !isMyTurn)
         {
-            if (isTouchStarted || _aim.IsAiming) EndDrag();
+            if (isTouchStarted || Aim.IsAiming) EndDrag();
             return;
         }
         if (IsBot)
@@ -101,61 +75,28 @@ public sealed class SoccerStarsPlayerController : Component
             botCoroutine ??= StartRoutine(BotProcess());
             return;
         }
-        _aim.maxLength = maxForce;
-        switch (_aim.Update(Runtime, null, GameManager.Instance?.isGamePaused ?? false))
-        {
-            case PullEvent.Started: StartDrag(manager); break;
-            case PullEvent.Dragged: FollowDrag(); break;
-            case PullEvent.Released: Release(); break;
-            case PullEvent.Abandoned: EndDrag(); break;
-        }
+        Aim.maxLength = maxForce;
+        ReadPull();
     }
 
-    /// <summary>Any touch but the other player's own finger (the mouse and real fingers serve whoever's turn it is).</summary>
-    private bool IsOwnTouch(Touch touch)
-    {
-        int owner = PlayerFingers.OwnerOf(touch.FingerId);
-        return owner == 0 || owner == (isPlayerOne ? 1 : 2);
-    }
+    /// <summary>The press sends the hand away.</summary>
+    protected override void Pressed() => Manager?.tutorial?.DeactivateTutorial(isPlayerOne);
 
-    /// <summary>A press: everything of the last pull is forgotten, so a press and release kicks only by its own pull.</summary>
-    private void StartDrag(SoccerStarsGameManager manager)
-    {
-        manager.tutorial?.DeactivateTutorial(isPlayerOne);
-        touchStartingPos = touchCurrentPos = _aim.StartPoint;
-        forceDirection = Vector2.Zero;
-        touchDistance = 0f;
-        isTouchStarted = true;
-        CurrentPawn?.ActivateArrow(true);
-        CurrentPawn?.AnimateArrow(0f, 0f);
-    }
+    protected override void Abandoned() => EndDrag();
 
-    private void FollowDrag()
-    {
-        touchCurrentPos = _aim.CurrentPoint;
-        forceDirection = _aim.Pull;
-        touchDistance = _aim.Length;
-        CurrentPawn?.AnimateArrow(GetAngle(_aim.Direction, Vector2.UnitY), touchDistance);
-    }
+    protected override void ShowArrow(bool isShown) => CurrentPawn?.ActivateArrow(isShown);
 
-    private void Release()
-    {
-        FollowDrag();
-        CurrentPawn?.ActivateArrow(false);
-        bool kicks = isTouchStarted && touchDistance > kickThreshold;
-        isTouchStarted = false;
-        if (kicks) ApplyForce();
-    }
+    protected override void AnimateArrow(float turn, float length) => CurrentPawn?.AnimateArrow(turn, length);
 
     private void EndDrag()
     {
-        _aim.Cancel();
+        Aim.Cancel();
         isTouchStarted = false;
         CurrentPawn?.ActivateArrow(false);
     }
 
     /// <summary>The kick: the turn closes, the disc flies, and the match waits for everything to rest.</summary>
-    public void ApplyForce()
+    public override void ApplyForce()
     {
         var manager = Manager;
         var pawn = CurrentPawn;
@@ -169,7 +110,7 @@ public sealed class SoccerStarsPlayerController : Component
     /// <summary>Drops any pull under way and stops every disc (back in the formation for a new turn after a goal).</summary>
     public void ResetPlayer(bool isNewTurn)
     {
-        _aim.Cancel();
+        Aim.Cancel();
         isTouchStarted = false;
         foreach (var pawn in playerPawns) pawn.ResetBall(isNewTurn);
     }
