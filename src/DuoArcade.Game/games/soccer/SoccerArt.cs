@@ -33,7 +33,7 @@ public sealed class SoccerArt
             SpriteFactory.Create("right character", character, character, p, (c, _) => SoccerPictures.Character(c, character, Margin, false)));
         float ball = 2 * (BallRadius + Margin);
         Ball = ArtCache.Get("soccer.ball", ppu, p =>
-            SpriteFactory.Create("soccer ball", ball, ball, p, (c, _) => SoccerPictures.Ball(c, ball, Margin)));
+            SpriteFactory.Create("soccer ball", ball, ball, p, (c, _) => FootballArt.Ball(c, ball, Margin, SoccerColors.Ball, SoccerColors.BallPatch, shadeAlpha: 0.3f, withSeams: false)));
         Hand = ArtCache.Get("soccer.hand", ArtCache.ScreenPixelsPerUnit(runtime), p =>
             SpriteFactory.Create("soccer hand", HandArt.Aspect * 100f, 100f, p, (c, _) => HandArt.Draw(c, HandArt.Aspect * 100f, 100f)));
     }

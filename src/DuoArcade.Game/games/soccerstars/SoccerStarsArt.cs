@@ -40,7 +40,7 @@ public sealed class SoccerStarsArt
         Disc2 = ArtCache.Get("soccerstars.disc2", ppu, p => Disc(p, false));
         float ball = BallDiameter + 2 * Margin;
         Ball = ArtCache.Get("soccerstars.ball", ppu, p =>
-            SpriteFactory.Create("soccer stars ball", ball, ball, p, (c, _) => SoccerStarsPictures.Ball(c, ball, Margin)));
+            SpriteFactory.Create("soccer stars ball", ball, ball, p, (c, _) => FootballArt.Ball(c, ball, Margin, SoccerStarsColors.Ball, SoccerStarsColors.BallPatch, shadeAlpha: 0.32f, withSeams: true)));
         Ring = ArtCache.Get("soccerstars.ring", ppu * 4, p =>
             SpriteFactory.Create("pawn ring", RingDiameter, RingDiameter, p, (c, _) => SoccerStarsPictures.Ring(c, RingDiameter)));
         AimDot = ArtCache.Get("soccerstars.aimdot", ppu, p =>
