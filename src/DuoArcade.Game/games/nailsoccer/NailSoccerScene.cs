@@ -120,14 +120,7 @@ public static class NailSoccerScene
         image.Sprite = art.Ball;
         image.SortingOrder = BallOrder;
 
-        var arrow = go.CreateChild("DirectionArrow").AddComponent<SpriteRenderer>();
-        arrow.Sprite = art.Chevron;
-        arrow.DrawMode = SpriteDrawMode.Tiled;
-        arrow.Size = new Vector2(NailSoccerArt.ArrowWidth, 0f);
-        arrow.SortingOrder = ArrowOrder;
-        var head = arrow.GameObject.CreateChild("DirectionArrowTop").AddComponent<SpriteRenderer>();
-        head.Sprite = art.ArrowHead;
-        head.SortingOrder = ArrowOrder + 1;
+        var (arrow, top) = AimArrowKit.Build(go, art.Chevron, art.ArrowHead, NailSoccerArt.ArrowWidth, ArrowOrder);
 
         var ball = go.AddComponent<NailSoccerBall>();
         ball.ballRb = body;
@@ -135,7 +128,7 @@ public static class NailSoccerScene
         ball.col = circle;
         ball.ballTail = trail;
         ball.directionArrow = arrow;
-        ball.directionArrowTop = head.GameObject;
+        ball.directionArrowTop = top;
         ball.ActivateArrow(false);
         return ball;
     }

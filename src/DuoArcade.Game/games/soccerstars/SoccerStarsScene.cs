@@ -112,14 +112,7 @@ public static class SoccerStarsScene
         face.Sprite = isPlayerOne ? art.Disc1 : art.Disc2;
         face.SortingOrder = PawnOrder;
 
-        var arrow = go.CreateChild("DirectionArrow").AddComponent<SpriteRenderer>();
-        arrow.Sprite = art.AimDot;
-        arrow.DrawMode = SpriteDrawMode.Tiled;
-        arrow.Size = new Vector2(SoccerStarsArt.AimWidth, 0f);
-        arrow.SortingOrder = ArrowOrder;
-        var head = arrow.GameObject.CreateChild("DirectionArrowTop").AddComponent<SpriteRenderer>();
-        head.Sprite = art.AimHead;
-        head.SortingOrder = ArrowOrder + 1;
+        var (arrow, top) = AimArrowKit.Build(go, art.AimDot, art.AimHead, SoccerStarsArt.AimWidth, ArrowOrder);
 
         var pawn = go.AddComponent<SoccerStarsPawn>();
         pawn.pawnRb = body;
@@ -127,7 +120,7 @@ public static class SoccerStarsScene
         pawn.ballTail = trail;
         pawn.ballImage = face;
         pawn.directionArrow = arrow;
-        pawn.directionArrowTop = head.GameObject;
+        pawn.directionArrowTop = top;
         pawn.initialPosition = local;
         pawn.ActivateArrow(false);
         return pawn;
