@@ -57,6 +57,7 @@ public static class SoccerScene
         manager.player1 = Character(rt, art, size, true, Joystick(rt, joysticks, true));
         manager.player2 = Character(rt, art, size, false, Joystick(rt, joysticks, false));
         manager.soccerBall = Ball(rt, art);
+        SeeThrough(manager);
         manager.goalBurst = ParticlePresets.Confetti(rt, "GoalBurst");
         var tutorialCanvas = Tutorial(rt, art, out var tutorial);
         manager.tutorial = tutorial;
@@ -113,6 +114,24 @@ public static class SoccerScene
         collider.Size = size;
         collider.SharedMaterial = material;
         return box;
+    }
+
+    /// <summary>The joysticks sit over the pitch's bottom corners: each fades while the ball or a character is under it.</summary>
+    private static void SeeThrough(SoccerGameManager manager)
+    {
+        var pieces = new[] { manager.soccerBall?.Transform, manager.player1?.Transform, manager.player2?.Transform }.OfType<Transform>().ToArray();
+        foreach (var player in new[] { manager.player1, manager.player2 })
+        {
+            var joystick = player?.relatedNewJoystick;
+            if (joystick == null) continue;
+            var go = joystick.GameObject;
+            go.AddComponent<SeeThroughJoystick>(s =>
+            {
+                s.group = go.AddComponent<FadingGroup>();
+                s.area = go.GetComponent<RectTransform>();
+                s.pieces = pieces;
+            });
+        }
     }
 
     /// <summary>A player's joystick, centred in the bottom corner of that player's half.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DuoArcade.Engine.UI;
+using DuoArcade.Game.Match.Joystick;
 
 namespace DuoArcade.Game.Tests.Games.Soccer;
 
@@ -107,5 +108,28 @@ public class SoccerJoystickTests
         m.Host.Step();
         Assert.Equal(Vector3.Zero, m.Joystick1.GetInputDirection());
         Assert.Equal(Vector3.Zero, m.Joystick2.GetInputDirection());
+    }
+
+    [Fact]
+    public void AJoystickFadesWhileTheBallIsUnderItAndComesBackWhenItLeaves()
+    {
+        using var m = new SoccerMatch();
+        m.WaitForKickOff();
+        var seeThrough = m.Joystick1.GetComponent<SeeThroughJoystick>()!;
+        var group = seeThrough.group!;
+        var camera = m.Host.Runtime.MainCamera!;
+        var centre = m.Centre(m.Joystick1);
+        var under = camera.ScreenToWorldPoint(new Vector3(centre, 0));
+
+        m.Shoot(new Vector2(under.X, under.Y), Vector2.Zero);
+        m.Host.StepSeconds(0.5f);
+        Assert.True(seeThrough.IsCovering);
+        Assert.Equal(SeeThroughJoystick.ClearAlpha, group.Alpha, 0.01f);
+        Assert.Equal(1f, m.Joystick2.GetComponent<SeeThroughJoystick>()!.group!.Alpha, 0.01f);
+
+        m.Shoot(Vector2.Zero, Vector2.Zero);
+        m.Host.StepSeconds(0.5f);
+        Assert.False(seeThrough.IsCovering);
+        Assert.Equal(1f, group.Alpha, 0.01f);
     }
 }
