@@ -99,11 +99,7 @@ public sealed class BasketballGameManager : MatchController<BasketballGameManage
     protected override void NextRound() => StartTurn();
 
     /// <summary>The shooter presses anywhere, so the shooter's keyboard or gamepad finger may reach the whole court (the bot needs none).</summary>
-    public bool RoamsWholeView(int player)
-    {
-        if (isGameEnd || (!isPlayerOneTurn && isPlayingWithBots)) return false;
-        return player == (isPlayerOneTurn ? 1 : 2);
-    }
+    public bool RoamsWholeView(int player) => IFingerReach.TurnHolderRoams(player, isPlayerOneTurn, isGameEnd, isPlayingWithBots);
 
     protected override void OnGameEnded()
     {

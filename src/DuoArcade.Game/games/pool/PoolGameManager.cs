@@ -91,11 +91,7 @@ public sealed class PoolGameManager : MatchController<PoolGameManager, PoolInGam
     }
 
     /// <summary>The turn holder's keyboard or gamepad finger may reach the whole table (the bot needs none).</summary>
-    public bool RoamsWholeView(int player)
-    {
-        if (isGameEnd || (!isPlayerOneTurn && isPlayingWithBots)) return false;
-        return player == (isPlayerOneTurn ? 1 : 2);
-    }
+    public bool RoamsWholeView(int player) => IFingerReach.TurnHolderRoams(player, isPlayerOneTurn, isGameEnd, isPlayingWithBots);
 
     public override void GameEnd(bool isFirstPlayer, bool isDraw)
     {
