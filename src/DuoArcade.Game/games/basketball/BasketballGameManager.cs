@@ -21,7 +21,6 @@ public sealed class BasketballGameManager : MatchController<BasketballGameManage
     public Template? dotPrefab;
     public List<GameObject>? dots;
     public GameObject? dotsParent;
-    [OptionalReference] public GameObject? spawnedDot;
     public int totalDotCount = 10;
 
     public BasketballGameManager() => gameEndingScore = 3;
@@ -51,17 +50,7 @@ public sealed class BasketballGameManager : MatchController<BasketballGameManage
         StartTurn();
     }
 
-    public void InitDots()
-    {
-        dots = new List<GameObject>();
-        if (dotsParent == null || dotPrefab == null) return;
-        dotsParent.SetActive(false);
-        for (int i = 0; i < totalDotCount; i++)
-        {
-            spawnedDot = dotPrefab.Instantiate(Runtime, dotsParent.Transform);
-            dots.Add(spawnedDot);
-        }
-    }
+    public void InitDots() => dots = TrajectoryDots.Build(Runtime, dotsParent, dotPrefab, totalDotCount);
 
     public void ActivateDots(bool isActive) => dotsParent?.SetActive(isActive);
 

@@ -14,7 +14,7 @@ namespace DuoArcade.Game.Games.Basketball;
 /// the ball flies opposite the pull at <see cref="force"/> per unit of pull, while the dots preview the flight.
 /// Player 2 against the computer throws by <see cref="BotControl"/>, aiming through the top of player 1's basket.
 /// </summary>
-public sealed class BasketballPlayerController : Component
+public sealed class BasketballPlayerController : Component, IPreviewedFlight
 {
     public GameObject? relatedBasket;
     public GameObject? relatedBasketColliders;
@@ -187,16 +187,7 @@ public sealed class BasketballPlayerController : Component
     }
 
     /// <summary>Dot i shows where the ball will be after i tenths of the preview's time.</summary>
-    public void PositionTrajectoryDots()
-    {
-        var dots = Manager?.dots;
-        if (dots == null) return;
-        for (int i = 0; i < dots.Count; i++)
-        {
-            var p = CalculateTrajectoryPosition(calculatedForce, projectoryDotMaxtime * i / dots.Count);
-            dots[i].Transform.Position = new Vector3(p, 0f);
-        }
-    }
+    public void PositionTrajectoryDots() => TrajectoryDots.Place(Manager?.dots, this, calculatedForce, projectoryDotMaxtime);
 
     public Vector2 CalculateTrajectoryPosition(Vector2 launchVelo, float elapsedTime)
     {

@@ -53,7 +53,7 @@ public static class BasketballScene
         manager.player2 = Player(rt, art, size, false, out _);
         manager.player1TopPoint = topPoint;
         manager.basketBallPrefab = BallTemplate(art);
-        manager.dotPrefab = DotTemplate(art);
+        manager.dotPrefab = TrajectoryDots.Dot("BasketballDot", art.Dot, 18);
         manager.dotsParent = rt.CreateObject("Dots");
         manager.tutorial = rt.CreateObject("BasketBallTutorial").AddComponent<BasketBallTutorial>();
         manager.inGameUIManager = SceneKit.Screen<BasketballInGameUIManager>(rt, ScreenParts.TurnGame);
@@ -162,12 +162,4 @@ public static class BasketballScene
         return go;
     });
 
-    private static Template DotTemplate(BasketballArt art) => new("BasketballDot", (rt, parent) =>
-    {
-        var dot = rt.CreateObject("Dot", parent);
-        var sprite = dot.AddComponent<SpriteRenderer>();
-        sprite.Sprite = art.Dot;
-        sprite.SortingOrder = 18;
-        return dot;
-    });
 }

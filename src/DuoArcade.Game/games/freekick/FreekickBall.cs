@@ -5,6 +5,7 @@ using DuoArcade.Engine.Rendering;
 using DuoArcade.Engine.Timing;
 using DuoArcade.Engine.Tweens;
 using DuoArcade.Game.Core;
+using DuoArcade.Game.Match.Kit;
 
 namespace DuoArcade.Game.Games.Freekick;
 
@@ -12,7 +13,7 @@ namespace DuoArcade.Game.Games.Freekick;
 /// One turn's ball: the swinging arrow, the swinging bend shown by the dots, the kick, the curl until the first
 /// contact, the goal test and the wait for the ball to come to rest.
 /// </summary>
-public sealed class FreekickBall : Component
+public sealed class FreekickBall : Component, IPreviewedFlight
 {
     public Rigidbody2D? ballRb;
     public Collider2D? col;
@@ -161,16 +162,7 @@ public sealed class FreekickBall : Component
     }
 
     /// <summary>Dot i shows where the ball will be after i tenths of the preview's time with the bend shown now.</summary>
-    public void PositionTrajectoryDots()
-    {
-        var dots = Manager?.dots;
-        if (dots == null) return;
-        for (int i = 0; i < dots.Count; i++)
-        {
-            var p = CalculateTrajectoryPosition(calculatedForce, projectoryDotMaxtime * i / dots.Count);
-            dots[i].Transform.Position = new Vector3(p, 0f);
-        }
-    }
+    public void PositionTrajectoryDots() => TrajectoryDots.Place(Manager?.dots, this, calculatedForce, projectoryDotMaxtime);
 
     public Vector2 CalculateTrajectoryPosition(Vector2 launchVelo, float elapsedTime)
     {

@@ -22,7 +22,6 @@ public sealed class FreekickGameManager : MatchController<FreekickGameManager, F
     public Template? dotPrefab;
     public List<GameObject>? dots;
     public GameObject? dotsParent;
-    [OptionalReference] public GameObject? spawnedDot;
     public int totalDotCount = 10;
 
     public FreekickGameManager() => gameEndingScore = 3;
@@ -51,17 +50,7 @@ public sealed class FreekickGameManager : MatchController<FreekickGameManager, F
         StartTurn();
     }
 
-    public void InitDots()
-    {
-        dots = new List<GameObject>();
-        if (dotsParent == null || dotPrefab == null) return;
-        dotsParent.SetActive(false);
-        for (int i = 0; i < totalDotCount; i++)
-        {
-            spawnedDot = dotPrefab.Instantiate(Runtime, dotsParent.Transform);
-            dots.Add(spawnedDot);
-        }
-    }
+    public void InitDots() => dots = TrajectoryDots.Build(Runtime, dotsParent, dotPrefab, totalDotCount);
 
     public void ActivateDots(bool isActive) => dotsParent?.SetActive(isActive);
 

@@ -51,7 +51,7 @@ public static class FreekickScene
         manager.player1 = Player(rt, art, size, true);
         manager.player2 = Player(rt, art, size, false);
         manager.freekickBallPrefab = BallTemplate(art);
-        manager.dotPrefab = DotTemplate(art);
+        manager.dotPrefab = TrajectoryDots.Dot("FreekickDot", art.Dot, 17);
         manager.dotsParent = rt.CreateObject("Dots");
         manager.tutorial = Tutorial(rt);
         manager.inGameUIManager = SceneKit.Screen<FreekickInGameUIManager>(rt, ScreenParts.TurnGame);
@@ -206,14 +206,6 @@ public static class FreekickScene
         return go;
     });
 
-    private static Template DotTemplate(FreekickArt art) => new("FreekickDot", (rt, parent) =>
-    {
-        var dot = rt.CreateObject("Dot", parent);
-        var sprite = dot.AddComponent<SpriteRenderer>();
-        sprite.Sprite = art.Dot;
-        sprite.SortingOrder = 17;
-        return dot;
-    });
 
     /// <summary>Each player's panel in their half, clear of the scores; turned to face its player at a table.</summary>
     private static FreekickTutorial Tutorial(Runtime rt)
