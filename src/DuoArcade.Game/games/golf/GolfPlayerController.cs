@@ -10,7 +10,7 @@ namespace DuoArcade.Game.Games.Golf;
 /// One golfer in a bottom corner: the shared two-tap shot (arrow, speed bar, re-arm, bot) with a golf ball on the tee.
 /// The club follows the shot: it is drawn back as the marker runs up the bar and swings through when the ball leaves.
 /// </summary>
-public sealed class GolfPlayerController : TwoTapAim
+public sealed class GolfPlayerController : MatchTwoTapAim<GolfGameManager, GolfInGameUIManager>
 {
     /// <summary>How far the club is drawn back with the marker at the top of the bar, in degrees.</summary>
     public const float Backswing = 150f;
@@ -57,22 +57,7 @@ public sealed class GolfPlayerController : TwoTapAim
         botFireSpeed = 15f;
     }
 
-    private static GolfGameManager? Manager => GolfGameManager.Instance;
-
-    protected override bool CanAim
-    {
-        get
-        {
-            var m = Manager;
-            return m != null && !m.isGameEnd && m.isTurnReady && !(GameManager.Instance?.isGamePaused ?? false);
-        }
-    }
-
-    protected override bool HasMatchEnded => Manager?.isGameEnd ?? true;
-
-    protected override bool IsBot => !isPlayerOne && (Manager?.isPlayingWithBots ?? false);
-
-    protected override PhasePanels? Tutorial => Manager?.tutorial;
+    protected override PhasePanels? Tutorial => Match?.tutorial;
 
     /// <summary>A golfer stands in its bottom corner of the screen: player 1 at the left, player 2 at the right.</summary>
     protected override void Awake()
@@ -89,7 +74,7 @@ public sealed class GolfPlayerController : TwoTapAim
     /// </summary>
     protected override void SpawnBall()
     {
-        var manager = Manager;
+        var manager = Match;
         if (spawnedGolfBall != null && spawnedGolfBall.IsAlive && !spawnedGolfBall.isBallThrowed)
         {
             manager?.BallDestroyed(spawnedGolfBall.GameObject);
@@ -153,7 +138,7 @@ public sealed class GolfPlayerController : TwoTapAim
     /// <summary>Chooses the next shot once per shot and cup; false when the cup cannot be reached within the bot's window.</summary>
     private bool BotPlan()
     {
-        var manager = Manager;
+        var manager = Match;
         if (manager == null || manager.target == null) return _botHasShot = false;
         if (_botPlannedFor == manager.target) return _botHasShot;
         _botPlannedFor = manager.target;

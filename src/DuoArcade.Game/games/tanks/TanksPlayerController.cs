@@ -13,7 +13,7 @@ namespace DuoArcade.Game.Games.Tanks;
 /// end column and moves with it; it settles onto what is left of the column as tiles are shot away, and falls when
 /// none is left. Touching the bottom trigger loses the match.
 /// </summary>
-public sealed class TanksPlayerController : TwoTapAim
+public sealed class TanksPlayerController : MatchTwoTapAim<TanksGameManager, TanksInGameManager>
 {
     /// <summary>Seconds a tank takes to drop onto a lower tile.</summary>
     public const float SettleSeconds = 0.3f;
@@ -40,22 +40,7 @@ public sealed class TanksPlayerController : TwoTapAim
         botFireSpeed = 20f;
     }
 
-    private static TanksGameManager? Manager => TanksGameManager.Instance;
-
-    protected override bool CanAim
-    {
-        get
-        {
-            var m = Manager;
-            return m != null && !m.isGameEnd && m.isTurnReady && !(GameManager.Instance?.isGamePaused ?? false);
-        }
-    }
-
-    protected override bool HasMatchEnded => Manager?.isGameEnd ?? true;
-
-    protected override bool IsBot => !isPlayerOne && (Manager?.isPlayingWithBots ?? false);
-
-    protected override PhasePanels? Tutorial => Manager?.tutorial;
+    protected override PhasePanels? Tutorial => Match?.tutorial;
 
     /// <summary>The engine starts idling, the hatch wobbles and the driver looks about.</summary>
     protected override void InitVars()
@@ -78,7 +63,7 @@ public sealed class TanksPlayerController : TwoTapAim
     /// <summary>A fresh, hidden shell at the muzzle; one still held is removed first.</summary>
     protected override void SpawnBall()
     {
-        var manager = Manager;
+        var manager = Match;
         if (spawnedTankBall != null && spawnedTankBall.IsAlive && !spawnedTankBall.isBallThrowed)
         {
             manager?.BallDestroyed(spawnedTankBall.GameObject);
@@ -167,7 +152,7 @@ public sealed class TanksPlayerController : TwoTapAim
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        var manager = Manager;
+        var manager = Match;
         if (manager == null || other.Tag != "Wall") return;
         var winner = isPlayerOne ? manager.player2 : manager.player1;
         if (winner != null) manager.GameEndInstantly(winner);
