@@ -48,7 +48,7 @@ public sealed class GolfArt
         Arrow = ArtCache.Get("golf.arrow", ppu, p => SpriteFactory.Create("golf arrow", ArrowLength, ArrowHeight, p,
             (c, _) => GolfPictures.Arrow(c, ArrowLength, ArrowHeight, ArrowStart), new Vector2(0f, 0.5f)));
         Marker = ArtCache.Get("golf.marker", ppu, p => SpriteFactory.Create("golf speed marker", MarkerWidth, MarkerHeight, p,
-            (c, _) => GolfPictures.Marker(c, MarkerWidth, MarkerHeight)));
+            (c, _) => SpeedBarArt.Marker(c, MarkerWidth, MarkerHeight)));
         Flag = ArtCache.Get("golf.flag", ppu, p => SpriteFactory.Create("golf flag", FlagWidth, FlagHeight, p,
             (c, _) => GolfPictures.Flag(c, FlagWidth, FlagHeight, PoleX), new Vector2(PoleX / FlagWidth, 0f)));
         Spark = ArtCache.Get("golf.spark", ppu, p => SpriteFactory.Create("golf confetti", 0.2f, 0.12f, p, (c, _) => GolfPictures.Confetti(c, 0.2f, 0.12f)));

@@ -49,8 +49,4 @@ public static class GolfColors
     public static readonly Color Glove = Color.FromHex("#FFFFFF");
     public static readonly Color Shaft = Color.FromHex("#C4CCD8");
     public static readonly Color ClubHead = Color.FromHex("#5B6780");
-
-    public static readonly Color BarWeak = Color.FromHex("#4CD47A");
-    public static readonly Color BarMiddle = Color.FromHex("#FFD23F");
-    public static readonly Color BarStrong = Color.FromHex("#FF5A4E");
 }

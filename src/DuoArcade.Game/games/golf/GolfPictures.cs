@@ -317,37 +317,16 @@ public static class GolfPictures
         }
     }
 
-    /// <summary>The speed bar: a pill from green (slow) to red (fast), slow at the left for player 1, at the right for player 2.</summary>
+    /// <summary>The speed bar, slow at the left for player 1, at the right for player 2, with ticks at its quarters.</summary>
     public static void SpeedBar(SKCanvas c, float w, float h, bool weakAtLeft)
     {
-        var rect = new SKRect(0, 0, w, h);
-        float r = h / 2f;
-        using (var back = Ink.Fill(Palette.Ink.WithAlpha(0.55f))) c.DrawRoundRect(rect, r, r, back);
-        var inner = new SKRect(h * 0.16f, h * 0.16f, w - h * 0.16f, h - h * 0.16f);
-        var colours = new[] { GolfColors.BarWeak.ToSKColor(), GolfColors.BarMiddle.ToSKColor(), GolfColors.BarStrong.ToSKColor() };
-        if (!weakAtLeft) Array.Reverse(colours);
-        using var fill = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = SKShader.CreateLinearGradient(new SKPoint(inner.Left, 0), new SKPoint(inner.Right, 0), colours, SKShaderTileMode.Clamp),
-        };
-        c.DrawRoundRect(inner, inner.Height / 2f, inner.Height / 2f, fill);
+        var inner = SpeedBarArt.Bar(c, w, h, weakAtLeft);
         using var tick = Ink.Stroke(Color.White.WithAlpha(0.55f), 0.025f);
         for (int i = 1; i < 4; i++)
         {
             float x = inner.Left + inner.Width * i / 4f;
             c.DrawLine(x, inner.Top + inner.Height * 0.2f, x, inner.Bottom - inner.Height * 0.2f, tick);
         }
-    }
-
-    /// <summary>The bar's marker: a white needle with an ink outline, taller than the bar is thick.</summary>
-    public static void Marker(SKCanvas c, float w, float h)
-    {
-        var rect = new SKRect(w * 0.2f, h * 0.05f, w * 0.8f, h * 0.95f);
-        using (var shadow = Ink.Shadow(w * 0.12f)) c.DrawRoundRect(rect, w * 0.3f, w * 0.3f, shadow);
-        using (var fill = Ink.Fill(Palette.Paper)) c.DrawRoundRect(rect, w * 0.3f, w * 0.3f, fill);
-        using var edge = Ink.Stroke(Palette.Ink, w * 0.12f);
-        c.DrawRoundRect(rect, w * 0.3f, w * 0.3f, edge);
     }
 
     /// <summary>The flag: a white pole from the cup's floor with a knob, and a waving yellow pennant near its top.</summary>

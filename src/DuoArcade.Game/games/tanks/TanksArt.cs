@@ -66,7 +66,7 @@ public sealed class TanksArt
         Arrow = ArtCache.Get("tanks.arrow", lp, p => SpriteFactory.Create("tank arrow", ArrowLength, ArrowHeight, p,
             (c, _) => TanksPictures.Arrow(c, ArrowLength, ArrowHeight, ArrowStart), new Vector2(0f, 0.5f)));
         Marker = ArtCache.Get("tanks.marker", lp, p => SpriteFactory.Create("tank speed marker", MarkerWidth, MarkerHeight, p,
-            (c, _) => TanksPictures.Marker(c, MarkerWidth, MarkerHeight)));
+            (c, _) => SpeedBarArt.Marker(c, MarkerWidth, MarkerHeight)));
         Shell = ArtCache.Get("tanks.shell", lp, p => SpriteFactory.Create("tank shell", ShellSize, ShellSize, p, (c, _) => TanksPictures.Shell(c, ShellSize)));
         WindStreak = ArtCache.Get("tanks.wind", ppu, p => SpriteFactory.Create("wind streak", 0.9f, 0.06f, p, (c, _) => TanksPictures.WindStreak(c, 0.9f, 0.06f)));
         Clod = ArtCache.Get("tanks.clod", lp, p => SpriteFactory.Create("earth clod", 0.16f, 0.16f, p, (c, _) => TanksPictures.Clod(c, 0.16f)));

@@ -21,8 +21,5 @@ public static class TanksColors
     public static readonly Color Wheel = Color.FromHex("#5B6780");
     public static readonly Color Shell = Color.FromHex("#2E3A52");
     public static readonly Color Smoke = new(1f, 1f, 1f, 0.55f);
-    public static readonly Color BarWeak = Color.FromHex("#4CD47A");
-    public static readonly Color BarMiddle = Color.FromHex("#FFD23F");
-    public static readonly Color BarStrong = Color.FromHex("#FF5A4E");
     public static readonly Color Skin = Color.FromHex("#F2C29B");
 }

@@ -192,34 +192,13 @@ public static class TanksPictures
         }
     }
 
-    /// <summary>The speed bar: a pill running from green (slow) to red (fast) from <paramref name="weakAtLeft"/>'s side.</summary>
+    /// <summary>The speed bar, slow at <paramref name="weakAtLeft"/>'s side, with a shine along its top.</summary>
     public static void SpeedBar(SKCanvas c, float w, float h, bool weakAtLeft)
     {
-        var rect = new SKRect(0, 0, w, h);
+        var inner = SpeedBarArt.Bar(c, w, h, weakAtLeft);
         float r = h / 2f;
-        using (var back = Ink.Fill(Palette.Ink.WithAlpha(0.55f))) c.DrawRoundRect(rect, r, r, back);
-        var inner = new SKRect(h * 0.16f, h * 0.16f, w - h * 0.16f, h - h * 0.16f);
-        var colours = weakAtLeft
-            ? new[] { TanksColors.BarWeak.ToSKColor(), TanksColors.BarMiddle.ToSKColor(), TanksColors.BarStrong.ToSKColor() }
-            : new[] { TanksColors.BarStrong.ToSKColor(), TanksColors.BarMiddle.ToSKColor(), TanksColors.BarWeak.ToSKColor() };
-        using var fill = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = SKShader.CreateLinearGradient(new SKPoint(inner.Left, 0), new SKPoint(inner.Right, 0), colours, SKShaderTileMode.Clamp),
-        };
-        c.DrawRoundRect(inner, inner.Height / 2f, inner.Height / 2f, fill);
         using var shine = Ink.Fill(Color.White.WithAlpha(0.28f));
         c.DrawRoundRect(new SKRect(inner.Left + r * 0.4f, inner.Top + inner.Height * 0.12f, inner.Right - r * 0.4f, inner.Top + inner.Height * 0.42f), r * 0.2f, r * 0.2f, shine);
-    }
-
-    /// <summary>The bar's marker: a white needle with an ink outline, taller than the bar.</summary>
-    public static void Marker(SKCanvas c, float w, float h)
-    {
-        var rect = new SKRect(w * 0.2f, h * 0.05f, w * 0.8f, h * 0.95f);
-        using (var shadow = Ink.Shadow(w * 0.12f)) c.DrawRoundRect(rect, w * 0.3f, w * 0.3f, shadow);
-        using (var fill = Ink.Fill(Palette.Paper)) c.DrawRoundRect(rect, w * 0.3f, w * 0.3f, fill);
-        using var edge = Ink.Stroke(Palette.Ink, w * 0.12f);
-        c.DrawRoundRect(rect, w * 0.3f, w * 0.3f, edge);
     }
 
     /// <summary>A round shell with a shine.</summary>
