@@ -301,20 +301,10 @@ public static class GolfPictures
     public static void Arrow(SKCanvas c, float length, float height, float start)
     {
         float mid = height / 2f;
-        float head = height * 0.95f;
-        using var outline = Ink.Stroke(Palette.Ink.WithAlpha(0.45f), height * 0.42f);
-        using var dash = Ink.Stroke(Palette.Paper, height * 0.22f);
-        for (int pass = 0; pass < 2; pass++)
+        AimArt.ChevronArrow(c, length, height, 0.95f, 0.22f, (paint, headStart) =>
         {
-            var paint = pass == 0 ? outline : dash;
-            for (float x = start; x < length - head - height * 0.3f; x += height * 0.8f) c.DrawLine(x, mid, x + height * 0.3f, mid, paint);
-            using var builder = new SKPathBuilder();
-            builder.MoveTo(length - head, mid - head * 0.42f);
-            builder.LineTo(length - height * 0.15f, mid);
-            builder.LineTo(length - head, mid + head * 0.42f);
-            using var chevron = builder.Detach();
-            c.DrawPath(chevron, paint);
-        }
+            for (float x = start; x < headStart - height * 0.3f; x += height * 0.8f) c.DrawLine(x, mid, x + height * 0.3f, mid, paint);
+        });
     }
 
     /// <summary>The speed bar, slow at the left for player 1, at the right for player 2, with ticks at its quarters.</summary>

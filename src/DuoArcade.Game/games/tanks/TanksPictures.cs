@@ -176,20 +176,10 @@ public static class TanksPictures
     public static void Arrow(SKCanvas c, float length, float height, float start)
     {
         float mid = height / 2f;
-        float head = height * 0.9f;
-        using var outline = Ink.Stroke(Palette.Ink.WithAlpha(0.45f), height * 0.42f);
-        using var dot = Ink.Stroke(Palette.Paper, height * 0.24f);
-        for (int pass = 0; pass < 2; pass++)
+        AimArt.ChevronArrow(c, length, height, 0.9f, 0.24f, (paint, headStart) =>
         {
-            var paint = pass == 0 ? outline : dot;
-            for (float x = start; x < length - head; x += height * 0.55f) c.DrawPoint(x, mid, paint);
-            using var builder = new SKPathBuilder();
-            builder.MoveTo(length - head, mid - head * 0.42f);
-            builder.LineTo(length - height * 0.15f, mid);
-            builder.LineTo(length - head, mid + head * 0.42f);
-            using var chevron = builder.Detach();
-            c.DrawPath(chevron, paint);
-        }
+            for (float x = start; x < headStart; x += height * 0.55f) c.DrawPoint(x, mid, paint);
+        });
     }
 
     /// <summary>The speed bar, slow at <paramref name="weakAtLeft"/>'s side, with a shine along its top.</summary>
