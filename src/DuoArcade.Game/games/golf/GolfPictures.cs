@@ -13,9 +13,7 @@ public static class GolfPictures
     public static void Sky(SKCanvas c, float w, float h)
     {
         using (var sky = Ink.Linear(new SKPoint(0, 0), new SKPoint(0, h), GolfColors.SkyTop, GolfColors.SkyBottom)) c.DrawRect(0, 0, w, h, sky);
-        var sun = new SKPoint(w * 0.12f, h * 0.17f);
-        using (var glow = Ink.Radial(sun, 2.0f, Palette.Sun.WithAlpha(0.4f), Palette.Sun.WithAlpha(0f))) c.DrawCircle(sun, 2.0f, glow);
-        using (var disc = Ink.Fill(Ink.Lighter(Palette.Sun, 0.25f))) c.DrawCircle(sun, 0.65f, disc);
+        LandscapeArt.Sun(c, new SKPoint(w * 0.12f, h * 0.17f), 2.0f, 0.4f, 0.65f, 0.25f);
         var cloud = GolfColors.Cloud.WithAlpha(0.96f);
         var shade = GolfColors.CloudShade;
         LandscapeArt.Cloud(c, w * 0.3f, h * 0.27f, 0.9f, cloud, shade);

@@ -12,9 +12,7 @@ public static class TanksPictures
     public static void Sky(SKCanvas c, float w, float h)
     {
         using (var sky = Ink.Linear(new SKPoint(0, 0), new SKPoint(0, h), TanksColors.SkyTop, TanksColors.SkyBottom)) c.DrawRect(0, 0, w, h, sky);
-        var sun = new SKPoint(w * 0.83f, h * 0.2f);
-        using (var glow = Ink.Radial(sun, 2.2f, Palette.Sun.WithAlpha(0.45f), Palette.Sun.WithAlpha(0f))) c.DrawCircle(sun, 2.2f, glow);
-        using (var disc = Ink.Fill(Ink.Lighter(Palette.Sun, 0.2f))) c.DrawCircle(sun, 0.75f, disc);
+        LandscapeArt.Sun(c, new SKPoint(w * 0.83f, h * 0.2f), 2.2f, 0.45f, 0.75f, 0.2f);
         var cloud = TanksColors.Cloud.WithAlpha(0.95f);
         var shade = Color.FromHex("#DDEFFA");
         LandscapeArt.Cloud(c, w * 0.14f, h * 0.3f, 1.1f, cloud, shade);

@@ -3,9 +3,20 @@ using SkiaSharp;
 
 namespace DuoArcade.Game.Match.Art;
 
-/// <summary>The pieces of an outdoor side-view sky that several games paint: puffy clouds and rolling hills.</summary>
+/// <summary>The pieces of an outdoor side-view sky that several games paint: the sun, puffy clouds and rolling hills.</summary>
 public static class LandscapeArt
 {
+    /// <summary>
+    /// The sun at <paramref name="at"/>: a soft glow of <paramref name="glowRadius"/> fading out from
+    /// <paramref name="glowAlpha"/>, over it a disc of <paramref name="discRadius"/> lightened by <paramref name="lift"/>.
+    /// </summary>
+    public static void Sun(SKCanvas c, SKPoint at, float glowRadius, float glowAlpha, float discRadius, float lift)
+    {
+        using (var glow = Ink.Radial(at, glowRadius, Palette.Sun.WithAlpha(glowAlpha), Palette.Sun.WithAlpha(0f))) c.DrawCircle(at, glowRadius, glow);
+        using var disc = Ink.Fill(Ink.Lighter(Palette.Sun, lift));
+        c.DrawCircle(at, discRadius, disc);
+    }
+
     /// <summary>A cloud of three puffs on a flat base, centred on (<paramref name="x"/>, <paramref name="y"/>), over a soft shade.</summary>
     public static void Cloud(SKCanvas c, float x, float y, float s, Color cloud, Color shade)
     {
