@@ -42,7 +42,7 @@ public sealed class BasketballArt
         Ball = ArtCache.Get("basketball.ball", ppu, p =>
             SpriteFactory.Create("basketball", BallDiameter + 2 * Margin, BallDiameter + 2 * Margin, p,
                 (c, _) => BasketballPictures.Ball(c, BallDiameter + 2 * Margin, Margin)));
-        Dot = ArtCache.Get("basketball.dot", ppu, p => SpriteFactory.Create("flight dot", DotSize, DotSize, p, (c, _) => BasketballPictures.Dot(c, DotSize)));
+        Dot = ArtCache.Get("basketball.dot", ppu, p => SpriteFactory.Create("flight dot", DotSize, DotSize, p, (c, _) => AimArt.Dot(c, DotSize, BasketballColors.Dot)));
     }
 
     public Sprite Court { get; }

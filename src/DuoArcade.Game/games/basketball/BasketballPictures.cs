@@ -136,15 +136,6 @@ public static class BasketballPictures
         using (var shine = Ink.Fill(Color.White.WithAlpha(0.35f))) c.DrawOval(new SKRect(cx - r * 0.62f, cy - r * 0.72f, cx - r * 0.1f, cy - r * 0.36f), shine);
     }
 
-    /// <summary>One dot of the flight preview: a white disc on a soft shadow.</summary>
-    public static void Dot(SKCanvas c, float size)
-    {
-        float r = size * 0.32f;
-        using (var shadow = Ink.Shadow(size * 0.1f)) c.DrawCircle(size / 2 + size * 0.06f, size / 2 + size * 0.08f, r, shadow);
-        using var fill = Ink.Fill(BasketballColors.Dot);
-        c.DrawCircle(size / 2, size / 2, r, fill);
-    }
-
     private static SKPath Circle(float cx, float cy, float r)
     {
         using var builder = new SKPathBuilder();

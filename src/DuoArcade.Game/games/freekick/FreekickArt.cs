@@ -39,7 +39,7 @@ public sealed class FreekickArt
         Ball = ArtCache.Get("freekick.ball", ppu, p =>
             SpriteFactory.Create("free kick ball", BallDiameter + 2 * Margin, BallDiameter + 2 * Margin, p,
                 (c, _) => FreekickPictures.Ball(c, BallDiameter + 2 * Margin, Margin)));
-        Dot = ArtCache.Get("freekick.dot", ppu, p => SpriteFactory.Create("bend dot", DotSize, DotSize, p, (c, _) => FreekickPictures.Dot(c, DotSize)));
+        Dot = ArtCache.Get("freekick.dot", ppu, p => SpriteFactory.Create("bend dot", DotSize, DotSize, p, (c, _) => AimArt.Dot(c, DotSize, FreekickColors.Dot)));
         Kicker1 = ArtCache.Get("freekick.kicker1", ppu, p => Kicker(p, true));
         Kicker2 = ArtCache.Get("freekick.kicker2", ppu, p => Kicker(p, false));
         Defender1 = ArtCache.Get("freekick.defender1", ppu, p => Defender(p, true));

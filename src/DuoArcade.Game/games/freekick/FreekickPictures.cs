@@ -223,15 +223,6 @@ public static class FreekickPictures
         using (var fill = Ink.Linear(new SKPoint(start, 0), new SKPoint(w, 0), Ink.Lighter(team, 0.35f).WithAlpha(0.7f), team)) c.DrawPath(path, fill);
     }
 
-    /// <summary>One dot of the bend preview: a white disc on a soft shadow.</summary>
-    public static void Dot(SKCanvas c, float size)
-    {
-        float r = size * 0.32f;
-        using (var shadow = Ink.Shadow(size * 0.1f)) c.DrawCircle(size / 2 + size * 0.06f, size / 2 + size * 0.08f, r, shadow);
-        using var fill = Ink.Fill(FreekickColors.Dot);
-        c.DrawCircle(size / 2, size / 2, r, fill);
-    }
-
     /// <summary>
     /// The marker over the attacked goal: a bold chevron pointing down (the scene turns it towards the goal) in the
     /// shooter's colour, with a white rim.

@@ -44,4 +44,13 @@ public static class AimArt
             c.DrawPath(chevron, paint);
         }
     }
+
+    /// <summary>One dot of a flight preview, <paramref name="size"/> square: a round mark in <paramref name="color"/> with a soft shadow.</summary>
+    public static void Dot(SKCanvas c, float size, Color color)
+    {
+        float r = size * 0.32f;
+        using (var shadow = Ink.Shadow(size * 0.1f)) c.DrawCircle(size / 2 + size * 0.06f, size / 2 + size * 0.08f, r, shadow);
+        using var fill = Ink.Fill(color);
+        c.DrawCircle(size / 2, size / 2, r, fill);
+    }
 }
